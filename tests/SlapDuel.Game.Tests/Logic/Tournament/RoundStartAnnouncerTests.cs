@@ -24,5 +24,4 @@ public class RoundStartAnnouncerTests
         Assert.Equal((tournament, round), Assert.Single(ui.Rounds));
         Assert.StartsWith("analytics.", log.Entries[0], StringComparison.Ordinal);
     }
-
 }
