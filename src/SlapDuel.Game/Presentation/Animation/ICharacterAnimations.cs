@@ -1,0 +1,35 @@
+namespace SlapDuel.Animations;
+
+/// <summary>One character body: plays named states and holds the one-shot callbacks its clips fire.</summary>
+public interface ICharacterAnimations
+{
+    event Action OnDestroyed;
+
+    /// <summary>Pending contact callback of a slap clip.</summary>
+    Action? OnSlapReachedFace { get; }
+
+    /// <summary>Pending end callback of a slap, hit or knock-out clip.</summary>
+    Action? OnAnimationEnded { get; }
+
+    /// <summary>Pending callback of a win clip.</summary>
+    Action? OnWinAnimationShown { get; }
+
+    void Show();
+
+    void Hide();
+
+    void DestroyController();
+
+    /// <summary>Continues <paramref name="other"/>'s state at its point in time and takes over its pending callbacks.</summary>
+    void SetStateFrom(ICharacterAnimations other);
+
+    void PlayIdleAnimation();
+
+    void PlayAnimation(string stateName, Action? onEnded);
+
+    void PlaySlapAnimation(string stateName, Action? onReachedFace, Action? onEnded);
+
+    void PlayWinAnimation(string stateName, Action? onShown);
+
+    void ResetCallbacks();
+}

@@ -1,0 +1,7 @@
+namespace SlapDuel.Control;
+
+/// <summary>Raises an event on every press of the screen.</summary>
+public interface IUserTouchDetector
+{
+    event Action OnUserTouchedScreen;
+}
