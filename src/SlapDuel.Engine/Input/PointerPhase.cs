@@ -1,0 +1,7 @@
+namespace SlapDuel.Engine.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Up,
+}

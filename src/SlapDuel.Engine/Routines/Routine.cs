@@ -1,0 +1,26 @@
+using System.Collections;
+using SlapDuel.Engine.Scenes;
+
+namespace SlapDuel.Engine.Routines;
+
+/// <summary>A running timed routine. It ends when its body ends, when stopped, or when its host goes inactive.</summary>
+public sealed class Routine
+{
+    internal Routine(Component host, IEnumerator body)
+    {
+        Host = host;
+        Body = body;
+    }
+
+    public Component Host { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    internal IEnumerator Body { get; }
+
+    internal double ResumeAt { get; set; }
+
+    internal long ResumeFrame { get; set; }
+
+    public void Stop() => IsRunning = false;
+}

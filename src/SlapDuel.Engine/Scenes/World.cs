@@ -1,0 +1,368 @@
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Engine.Input;
+using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Routines;
+using SlapDuel.Engine.Storage;
+using SlapDuel.Engine.Tweening;
+using SlapDuel.Engine.UI;
+
+namespace SlapDuel.Engine.Scenes;
+
+/// <summary>
+/// The running engine: the objects of the current scene (and the persistent ones), the frame clock, routines, tweens,
+/// input and UI. One <see cref="Step"/> is one frame: queued main-thread work, new components' start, input, updates in
+/// creation order, routines, tweens, then the end of the frame (destroys, a pending scene load, end-of-frame listeners).
+/// </summary>
+public sealed class World
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<SceneObject> objects = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly Dictionary<string, Action<World>> sceneBuilders = new();
+    private string? pendingScene;
+    private bool inFrame;
+    private int creationCounter;
+    private bool anyDestroyed;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log;
+        Clock = options.Clock;
+        Random = options.Random;
+        Preferences = options.Preferences;
+        Platform = options.Platform;
+        Routines = new RoutineRunner(Time, Log);
+        Tweens = new TweenRunner(Log);
+        CurrentScene = new Scene(string.Empty);
+    }
+
+    /// <summary>Raised at the end of every frame, after destroys and scene loads.</summary>
+    public event Action? OnEndOfFrame;
+
+    /// <summary>Raised after the components have been told of a pause (true) or resume (false).</summary>
+    public event Action<bool>? OnPauseChanged;
+
+    /// <summary>Raised once when the application quits.</summary>
+    public event Action? OnQuit;
+
+    public IDebugLog Log { get; }
+
+    public IClock Clock { get; }
+
+    public IRandomSource Random { get; }
+
+    public IPreferences Preferences { get; }
+
+    public string Platform { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public InputQueue Input { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public Scene CurrentScene { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name, parent);
+        objects.Add(o);
+        return o;
+    }
+
+    /// <summary>The first live root object with the given name.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Parent is null && !o.IsDestroyed && o.Name == name)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first live object anywhere with the given name.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (!o.IsDestroyed && o.Name == name)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void RegisterScene(string name, Action<World> build) => sceneBuilders[name] = build;
+
+    /// <summary>Loads a scene by name: at the end of the current frame, or at once between frames.</summary>
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name))
+        {
+            throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
+        }
+
+        if (inFrame)
+        {
+            pendingScene = name;
+            return;
+        }
+
+        LoadNow(name);
+    }
+
+    /// <summary>Keeps an object's whole tree across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject o)
+    {
+        if (o.Parent is not null)
+        {
+            o.SetParent(null, keepWorldPose: true);
+        }
+
+        o.IsPersistent = true;
+    }
+
+    public void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed || o.IsDestroyPending)
+        {
+            return;
+        }
+
+        o.ForEachInTree(static x => x.IsDestroyPending = true);
+        destroyQueue.Add(o);
+        if (!inFrame)
+        {
+            ProcessDestroys();
+        }
+    }
+
+    /// <summary>Tells the components that the application was paused or resumed; game time stands still while paused.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsDestroyed)
+            {
+                Guard(c, static (x, p) => x.OnApplicationPause(p), paused);
+            }
+        }
+
+        OnPauseChanged?.Invoke(paused);
+    }
+
+    /// <summary>Runs one frame with the given real time since the last one.</summary>
+    public void Step(float realDelta)
+    {
+        inFrame = true;
+        Time.Advance(realDelta, IsPaused);
+        MainThread.Drain(Log);
+        RunPendingStarts();
+
+        var events = Input.TakePending();
+        for (var i = 0; i < events.Count; i++)
+        {
+            Ui.Dispatch(events[i]);
+        }
+
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.HasStarted && c.IsActiveAndEnabled)
+            {
+                Guard(c, static (x, _) => x.Update(), false);
+            }
+        }
+
+        Routines.Tick();
+        Tweens.Tick(Time.Delta);
+        inFrame = false;
+        EndFrame();
+    }
+
+    /// <summary>The application is closing: listeners save what they hold.</summary>
+    public void Quit() => OnQuit?.Invoke();
+
+    internal void Register(Component c)
+    {
+        c.CreationIndex = creationCounter++;
+        components.Add(c);
+        c.Awake();
+        if (c.Owner.ActiveInHierarchy)
+        {
+            c.IsEnabledNotified = true;
+            c.OnEnable();
+        }
+
+        pendingStart.Add(c);
+    }
+
+    internal void NotifyActiveChanged(Component c)
+    {
+        var active = c.Owner.ActiveInHierarchy;
+        if (active == c.IsEnabledNotified)
+        {
+            return;
+        }
+
+        c.IsEnabledNotified = active;
+        if (active)
+        {
+            Guard(c, static (x, _) => x.OnEnable(), false);
+        }
+        else
+        {
+            Guard(c, static (x, _) => x.OnDisable(), false);
+        }
+    }
+
+    private void LoadNow(string name)
+    {
+        pendingScene = null;
+        foreach (var o in objects)
+        {
+            if (o.Parent is null && !o.IsPersistent && !o.IsDestroyed)
+            {
+                o.ForEachInTree(static x => x.IsDestroyPending = true);
+                destroyQueue.Add(o);
+            }
+        }
+
+        ProcessDestroys();
+        CurrentScene.IsLoaded = false;
+        CurrentScene = new Scene(name);
+        sceneBuilders[name](this);
+        RunPendingStarts();
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starting may create components; they start in the same pass, after the ones before them.
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.IsDestroyed || c.HasStarted)
+            {
+                continue;
+            }
+
+            c.HasStarted = true;
+            c.Start();
+        }
+
+        pendingStart.Clear();
+    }
+
+    private void EndFrame()
+    {
+        ProcessDestroys();
+        if (pendingScene is not null)
+        {
+            LoadNow(pendingScene);
+        }
+
+        OnEndOfFrame?.Invoke();
+    }
+
+    private void ProcessDestroys()
+    {
+        // Destroy handlers may destroy more; keep going until the queue is empty.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var root = destroyQueue[i];
+            if (!root.IsDestroyed)
+            {
+                root.ForEachInTree(DestroyOne);
+                root.DetachFromParent();
+                anyDestroyed = true;
+            }
+        }
+
+        destroyQueue.Clear();
+        if (!anyDestroyed)
+        {
+            return;
+        }
+
+        anyDestroyed = false;
+        components.RemoveAll(static c => c.IsDestroyed);
+        objects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    private void DestroyOne(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c.IsEnabledNotified)
+            {
+                c.IsEnabledNotified = false;
+                Guard(c, static (x, _) => x.OnDisable(), false);
+            }
+        }
+
+        Routines.StopAllOn(o);
+        Tweens.KillAll(o);
+        foreach (var c in o.Components)
+        {
+            Guard(c, static (x, _) => x.OnDestroy(), false);
+        }
+
+        o.IsDestroyed = true;
+    }
+
+    private void Guard<T>(Component c, Action<Component, T> hook, T arg)
+    {
+        try
+        {
+            hook(c, arg);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.Owner.Name}' failed: {e}");
+        }
+    }
+}

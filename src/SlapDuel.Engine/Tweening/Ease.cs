@@ -1,0 +1,7 @@
+namespace SlapDuel.Engine.Tweening;
+
+public enum Ease
+{
+    Linear,
+    InOutSine,
+}

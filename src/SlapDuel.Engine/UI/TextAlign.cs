@@ -1,0 +1,8 @@
+namespace SlapDuel.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
