@@ -13,7 +13,7 @@ namespace SlapDuel.Game.Tests.Logic.Tournament;
 
 /// <summary>
 /// Whole tournaments played by the real logic, wired in start-up order, against views that only record and
-/// clips, texts, hides and videos that end on the next step. The test plays the player's part.
+/// clips, texts, hides and videos that end on the next step. The test plays the player.
 /// </summary>
 public class HeadlessTournamentTests
 {
@@ -167,7 +167,7 @@ public class HeadlessTournamentTests
         loseFlow.OnFinished += userPicker.PickNewCharacter;
     }
 
-    /// <summary>Plays the player's part, one step at a time, until <paramref name="done"/> holds.</summary>
+    /// <summary>Plays for the player, one step at a time, until <paramref name="done"/> holds.</summary>
     private void PlayUntil(Func<bool> done)
     {
         for (var step = 0; !done(); step++)
