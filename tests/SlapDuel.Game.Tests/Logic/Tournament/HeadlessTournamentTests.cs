@@ -87,7 +87,7 @@ public class HeadlessTournamentTests
 
         var roster = EnemiesSettings.LoadEnemies().Prefabs;
         Assert.Equal(roster.Take(5), characters.Spawned.Where(c => !userBodies.Bodies.Contains(c)).Select(c => c.TemplateName));
-        Assert.Equal(new[] { "field.Spawn(BeachArena)", "field.Destroy(BeachArena)", "field.Spawn(TavernArena)" }, fieldLog.Entries);
+        Assert.Equal(new[] { "field.Spawn(Beach)", "field.Destroy(Beach)", "field.Spawn(Tavern)" }, fieldLog.Entries);
         Assert.Single(userBodies.Bodies);
     }
 
