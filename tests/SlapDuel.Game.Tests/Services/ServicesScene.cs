@@ -113,6 +113,19 @@ public sealed class ServicesScene : IDisposable
         }
     }
 
+    /// <summary>Plays with a moment of real time per frame, so network answers arrive while game time passes; returns the game seconds played.</summary>
+    public double PlayUntil(Func<bool> condition, float maxSeconds)
+    {
+        var start = World.Time.Time;
+        while (!condition() && World.Time.Time - start < maxSeconds)
+        {
+            World.Step(Frame);
+            Thread.Sleep(1);
+        }
+
+        return World.Time.Time - start;
+    }
+
     public void Tap(string path)
     {
         var target = World.FindRoot("Ad Overlay")!.Find(path) ?? throw new InvalidOperationException("nothing on screen at " + path);
