@@ -80,6 +80,29 @@ public class PressRoutingTests
     }
 
     [Fact]
+    public void ASecondPressEndsTheHeldOneOutside()
+    {
+        world.Input.Press(new Vector2(120, 120));
+        world.Input.Press(new Vector2(320, 320));
+        world.Input.Release(new Vector2(320, 320));
+        world.Step(0f);
+
+        Assert.Equal(new[] { "Back.down", "Back.up-outside", "Front.down", "Front.up-inside" }, calls);
+    }
+
+    [Fact]
+    public void AReleaseAfterThePressedObjectWasDestroyedReachesNobody()
+    {
+        world.Input.Press(new Vector2(120, 120));
+        world.Step(0f);
+        world.FindObject("Back")!.Destroy();
+        world.Input.Release(new Vector2(120, 120));
+        world.Step(0f);
+
+        Assert.Equal(new[] { "Back.down" }, calls);
+    }
+
+    [Fact]
     public void AScreenTouchGoesToTheTopMostFullScreenElement()
     {
         world.Input.TouchScreen();
