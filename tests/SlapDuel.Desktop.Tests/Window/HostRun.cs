@@ -27,7 +27,7 @@ public sealed class HostRun : IDisposable
 
     public string LogText => File.Exists(LogPath) ? File.ReadAllText(LogPath) : string.Empty;
 
-    public string LogPath => Path.Combine(DataFolder, Settings.DataFolder.LogFileName);
+    public string LogPath => Path.Combine(DataFolder, Desktop.Settings.DataFolder.LogFileName);
 
     /// <summary>Runs the host for the given frames and waits for it to close by itself.</summary>
     public static HostRun Start(int frames, params string[] extraArgs)
@@ -68,7 +68,7 @@ public sealed class HostRun : IDisposable
 
         foreach (var name in start.Environment.Keys.ToList())
         {
-            if (name.StartsWith(Settings.HostSettings.EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
+            if (name.StartsWith(Desktop.Settings.HostSettings.EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
             {
                 start.Environment.Remove(name);
             }
