@@ -1,3 +1,4 @@
+using SlapDuel.Engine.Math;
 using SlapDuel.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
@@ -13,7 +14,7 @@ public sealed class RecordingSkyAndFog : ISkyAndFog
 
     public string? Skybox { get; private set; }
 
-    public FogColor? FogColor { get; private set; }
+    public Colour? FogColor { get; private set; }
 
     public float? FogStart { get; private set; }
 
@@ -25,7 +26,7 @@ public sealed class RecordingSkyAndFog : ISkyAndFog
         log?.Add($"sky({skyboxMaterial})");
     }
 
-    public void SetFogColor(FogColor color)
+    public void SetFogColor(Colour color)
     {
         FogColor = color;
         log?.Add("fogColor");

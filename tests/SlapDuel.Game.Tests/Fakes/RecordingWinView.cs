@@ -29,6 +29,9 @@ public sealed class RecordingWinView : IWinView
 
     public int HideCount { get; private set; }
 
+    /// <summary>Between <see cref="Hide"/> and the end of the close.</summary>
+    public bool IsHiding => onHidden is not null;
+
     public void Show()
     {
         IsShown = true;

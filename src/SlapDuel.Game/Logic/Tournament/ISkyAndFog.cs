@@ -1,3 +1,5 @@
+using SlapDuel.Engine.Math;
+
 namespace SlapDuel.Tournament;
 
 /// <summary>The scene's sky and linear fog; whether fog is on and its mode stay as the scene has them.</summary>
@@ -5,7 +7,7 @@ public interface ISkyAndFog
 {
     void SetSkybox(string skyboxMaterial);
 
-    void SetFogColor(FogColor color);
+    void SetFogColor(Colour color);
 
     void SetFogStart(float distance);
 

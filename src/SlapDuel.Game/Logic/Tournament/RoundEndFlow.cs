@@ -7,14 +7,12 @@ namespace SlapDuel.Logic.Tournament;
 /// <summary>What the win and the lose flow share: the result screen, the progression event and the final reset.</summary>
 public abstract class RoundEndFlow : IRoundEndFlow
 {
-    private readonly IFighter winner;
-    private readonly IFighter loser;
     private readonly IProgressionAnalytics analytics;
 
     protected RoundEndFlow(IFighter winner, IFighter loser, IPlayerProgress progress, IProgressionAnalytics analytics)
     {
-        this.winner = winner;
-        this.loser = loser;
+        Winner = winner;
+        Loser = loser;
         Progress = progress;
         this.analytics = analytics;
     }
@@ -22,9 +20,9 @@ public abstract class RoundEndFlow : IRoundEndFlow
     /// <summary>Raised once both fighters are reset; the next round starts on it.</summary>
     public event Action? OnFinished;
 
-    protected IFighter Winner => winner;
+    protected IFighter Winner { get; }
 
-    protected IFighter Loser => loser;
+    protected IFighter Loser { get; }
 
     protected IPlayerProgress Progress { get; }
 
@@ -36,8 +34,8 @@ public abstract class RoundEndFlow : IRoundEndFlow
 
     protected virtual void Finish()
     {
-        loser.Reset();
-        winner.Reset();
+        Loser.Reset();
+        Winner.Reset();
         OnFinished?.Invoke();
     }
 

@@ -68,6 +68,16 @@ public class PlayerProgressStoreTests
     }
 
     [Fact]
+    public void ADamagedNegativeBalanceReadsAsZeroAndEarnsFromThere()
+    {
+        preferences.SetInt("coins", -300);
+
+        Assert.Equal(0, store.GetCoins);
+        store.AddCoins(50);
+        Assert.Equal(50, store.GetCoins);
+    }
+
+    [Fact]
     public void NextRoundFromADamagedRoundAboveFourStartsTheNextTournament()
     {
         Save(2, 9);

@@ -29,6 +29,19 @@ public class UpgradeLevelsStoreTests
         Assert.Equal(4, store.GetLevel(type));
     }
 
+    [Theory]
+    [InlineData(UpgradeType.Power, "power")]
+    [InlineData(UpgradeType.Stamina, "stamina")]
+    [InlineData(UpgradeType.OfflineEarnings, "offlineEarnings")]
+    public void ADamagedNegativeLevelReadsAsZero(UpgradeType type, string key)
+    {
+        preferences.SetInt(key, -5);
+
+        Assert.Equal(0, store.GetLevel(type));
+        store.Upgrade(type);
+        Assert.Equal(1, store.GetLevel(type));
+    }
+
     [Fact]
     public void OnlyPowerRaisesTheEventOnceAfterTheNewLevelIsSaved()
     {

@@ -1,3 +1,4 @@
+using SlapDuel.Engine.Math;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
@@ -9,9 +10,9 @@ public class FieldSwitcherTests
 {
     private static readonly FieldSettings[] Arenas =
     [
-        new("Arena1", "Sky1", new FogColor(0.1f, 0.2f, 0.3f, 1f), 10f, 50f),
-        new("Arena2", "Sky2", new FogColor(0.4f, 0.5f, 0.6f, 1f), 20f, 60f),
-        new("Arena3", "Sky3", new FogColor(0.7f, 0.8f, 0.9f, 1f), 30f, 70f),
+        new("Arena1", "Sky1", new Colour(0.1f, 0.2f, 0.3f, 1f), 10f, 50f),
+        new("Arena2", "Sky2", new Colour(0.4f, 0.5f, 0.6f, 1f), 20f, 60f),
+        new("Arena3", "Sky3", new Colour(0.7f, 0.8f, 0.9f, 1f), 30f, 70f),
     ];
 
     private readonly CallLog log = new();
@@ -46,7 +47,7 @@ public class FieldSwitcherTests
         Switcher(new FieldsSettings(Arenas, [3]), SavedProgress.At(1, 1)).ApplyField();
 
         Assert.Equal(new[] { "field.Spawn(Arena3)", "sky(Sky3)", "fogColor", "fogStart", "fogEnd" }, log.Entries);
-        Assert.Equal((new FogColor(0.7f, 0.8f, 0.9f, 1f), 30f, 70f), (skyAndFog.FogColor, skyAndFog.FogStart, skyAndFog.FogEnd));
+        Assert.Equal((new Colour(0.7f, 0.8f, 0.9f, 1f), 30f, 70f), (skyAndFog.FogColor, skyAndFog.FogStart, skyAndFog.FogEnd));
     }
 
     [Fact]

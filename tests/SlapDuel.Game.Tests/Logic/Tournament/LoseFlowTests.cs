@@ -1,4 +1,5 @@
 using SlapDuel.Game.Tests.Fakes;
+using SlapDuel.Logic.Duel;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
 using SlapDuel.UI;
@@ -138,5 +139,28 @@ public class LoseFlowTests
         Assert.Equal(3, continueView.ShowCount);
         Assert.Equal(3, log.Entries.Count(e => e == "revived"));
         Assert.Equal(3, log.Entries.Count(e => e == "analytics.Fail(00002, 00003)"));
+    }
+
+    [Theory]
+    [InlineData(0, "enemy.StartTurn(True)")]
+    [InlineData(1, "user.StartTurn(True)")]
+    public void ARevivedFightGoesOnWithTheSideAfterTheTurnThatEndedIt(int endingTurn, string nextTurn)
+    {
+        var userInput = new FakeTurnInput(log, "user");
+        var enemyInput = new FakeTurnInput(log, "enemy");
+        var winFlow = new RecordingRoundEndFlow(log, "win");
+        var sequencer = new TurnSequencer([new FighterTurn(userInput, winFlow, flow), new FighterTurn(enemyInput, flow, winFlow)]);
+        flow.OnRevived += sequencer.NextTurn;
+        ads.VideoAvailable = true;
+
+        // The user's disqualification on its own turn, or a knock-out by the opponent's first slap.
+        sequencer.StartFight(endingTurn);
+        (endingTurn == 0 ? userInput : enemyInput).Resolve(fightOver: true, attackerWon: endingTurn == 1);
+        enemy.ShowWin();
+        continueView.Continue();
+        ads.CloseVideo(rewarded: true);
+
+        Assert.Equal(nextTurn, log.Entries[^1]);
+        Assert.Equal(0, winFlow.RunCount);
     }
 }

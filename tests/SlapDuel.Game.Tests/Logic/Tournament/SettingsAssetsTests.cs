@@ -1,5 +1,6 @@
 using SlapDuel.Coins;
 using SlapDuel.Content;
+using SlapDuel.Content.Arenas;
 using SlapDuel.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
@@ -19,6 +20,7 @@ public class SettingsAssetsTests
         var fields = FieldsSettings.Load();
         Assert.Equal(3, fields.FieldSettings.Count);
         Assert.Equal(new[] { 2, 1, 3 }, fields.FieldsAlgorithm);
+        Assert.All(fields.FieldSettings, field => Assert.True(ArenaCatalog.Contains(field.FieldPrefub), field.FieldPrefub));
     }
 
     [Theory]
