@@ -1,7 +1,9 @@
+using System.Globalization;
 using SlapDuel.Bench.Display;
 using SlapDuel.Bench.Engine;
 using SlapDuel.Bench.Report;
 using SlapDuel.Bench.Startup;
+using SlapDuel.Bench.Window;
 
 namespace SlapDuel.Bench;
 
@@ -9,15 +11,21 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == WindowRun.Mode)
+        {
+            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
         var json = Path.Combine(RepoPaths.Artifacts, "slapduel-bench.json");
         var report = new BenchReport();
         Console.Error.WriteLine("engine frame...");
         EngineAllocation.Measure(report);
 
-        Console.Error.WriteLine("window figures...");
         try
         {
             using var display = VirtualDisplay.Open();
+            Console.Error.WriteLine($"window frames on display {display.Name}...");
+            WindowFigures.Measure(report, display.Name);
             Console.Error.WriteLine("start-up...");
             StartupComparison.Measure(report, display.Name, new GameLaunch());
         }

@@ -6,7 +6,7 @@ namespace SlapDuel.Bench.Startup;
 internal sealed class GameLaunch
 {
     /// <summary>The line the game's log writes once its first frame is on screen.</summary>
-    public const string FirstFrameLine = "first frame drawn";
+    public const string FirstFrameLine = SlapDuel.Desktop.Window.DesktopHost.FirstFrameLine;
 
     public string Program => RepoPaths.GameProgram;
 

@@ -17,6 +17,7 @@ internal sealed class DesktopHost
 {
     public const string WindowTitle = "SlapDuel";
     public const int TargetFps = 60;
+    public const string FirstFrameLine = "first frame drawn";
 
     private readonly HostSettings settings;
     private readonly DataFolder data;
@@ -118,6 +119,12 @@ internal sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                // Start-up is measured to this line.
+                log.Info(FirstFrameLine);
+            }
+
             if (last)
             {
                 break;
