@@ -24,6 +24,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     // An unusable file that could not be moved aside is never written over.
     private bool blocked;
+    private HashSet<string>? textsFromFile;
 
     public JsonFilePreferences(string path, IDebugLog log)
     {
@@ -44,6 +45,11 @@ public sealed class JsonFilePreferences : IPreferences
         if (values.TryGetInt(key, out var old) && old == value)
         {
             return;
+        }
+
+        if (textsFromFile is not null && textsFromFile.Remove(key))
+        {
+            KeepTextOverwrittenByNumber(key);
         }
 
         values.SetInt(key, value);
@@ -169,6 +175,10 @@ public sealed class JsonFilePreferences : IPreferences
         }
 
         values = loaded;
+        foreach (var (key, _) in loaded.Strings)
+        {
+            (textsFromFile ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+        }
     }
 
     // The real file is missing but a save was cut off just before its rename: a temporary file that reads whole holds
@@ -232,7 +242,30 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    private void MoveAside(string why)
+    // A text in the file under a key the game keeps a whole number in comes from a damaged save: before the number
+    // replaces it, a copy of the file as it is keeps the text.
+    private void KeepTextOverwrittenByNumber(string key)
+    {
+        var problem = $"preferences file {path}: key '{key}' held a text where a whole number is kept";
+        if (!File.Exists(path))
+        {
+            log.Warning(problem);
+            return;
+        }
+
+        var copy = AsideName();
+        try
+        {
+            File.Copy(path, copy);
+            log.Warning($"{problem}; the file as it was is copied to {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{problem}; the file could not be copied aside ({e.Message})");
+        }
+    }
+
+    private string AsideName()
     {
         var stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         var aside = stamp;
@@ -241,6 +274,12 @@ public sealed class JsonFilePreferences : IPreferences
             aside = $"{stamp}-{n}";
         }
 
+        return aside;
+    }
+
+    private void MoveAside(string why)
+    {
+        var aside = AsideName();
         try
         {
             File.Move(path, aside);

@@ -132,6 +132,8 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"lots\"")]
+    [InlineData("\"1234\"")]
     [InlineData("true")]
     [InlineData("1.5")]
     [InlineData("null")]
@@ -152,9 +154,9 @@ public sealed class SaveFileTests : IDisposable
         var progress = new PlayerProgressStore(preferences);
 
         Assert.Equal(0, progress.GetCoins);
-        Assert.True(log.Contains(path), string.Join('\n', log.Lines));
         progress.AddCoins(40);
         Assert.True(preferences.Flush());
+        Assert.True(log.Contains(path), string.Join('\n', log.Lines));
 
         // Either the whole file was set aside as it was, or the game kept the other keys and goes on with them.
         var aside = AsideFiles(folder.Path, path);
