@@ -28,7 +28,7 @@ public sealed class PlayerProgressStore : IPlayerProgress
 
     public int GetRound => Math.Clamp(preferences.GetInt(RoundKey, 1), 1, RoundsPerTournament);
 
-    public int GetCoins => preferences.GetInt(CoinsKey, 0);
+    public int GetCoins => Math.Max(0, preferences.GetInt(CoinsKey, 0));
 
     public int GetCharacterIndex => preferences.GetInt(CharacterKey, 0);
 

@@ -18,11 +18,12 @@ public sealed class UpgradeLevelsStore : IUpgradeLevels
 
     public event Action? OnPowerChanged;
 
-    public int GetPowerLevel => preferences.GetInt(PowerKey, 0);
+    // A damaged save must not give negative stats or earnings.
+    public int GetPowerLevel => Math.Max(0, preferences.GetInt(PowerKey, 0));
 
-    public int GetStaminaLevel => preferences.GetInt(StaminaKey, 0);
+    public int GetStaminaLevel => Math.Max(0, preferences.GetInt(StaminaKey, 0));
 
-    public int GetOfflineEarningsLevel => preferences.GetInt(OfflineEarningsKey, 0);
+    public int GetOfflineEarningsLevel => Math.Max(0, preferences.GetInt(OfflineEarningsKey, 0));
 
     public int GetLevel(UpgradeType type) => type switch
     {

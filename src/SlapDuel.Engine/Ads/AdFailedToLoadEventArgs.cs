@@ -1,0 +1,11 @@
+namespace SlapDuel.Engine.Ads;
+
+public sealed class AdFailedToLoadEventArgs : EventArgs
+{
+    public AdFailedToLoadEventArgs(string message)
+    {
+        Message = message;
+    }
+
+    public string Message { get; }
+}

@@ -1,0 +1,7 @@
+namespace SlapDuel.Engine.Ads;
+
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

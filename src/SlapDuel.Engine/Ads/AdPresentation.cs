@@ -1,0 +1,30 @@
+using SlapDuel.Engine.Scenes;
+using SlapDuel.Engine.UI;
+
+namespace SlapDuel.Engine.Ads;
+
+/// <summary>One full-screen ad on screen.</summary>
+internal sealed class AdPresentation
+{
+    public AdPresentation(SimulatedAd ad, bool isRewarded, float seconds)
+    {
+        Ad = ad;
+        IsRewarded = isRewarded;
+        Remaining = seconds;
+    }
+
+    public SimulatedAd Ad { get; }
+
+    public bool IsRewarded { get; }
+
+    /// <summary>Real seconds left of a rewarded video.</summary>
+    public float Remaining { get; set; }
+
+    public bool Watched { get; set; }
+
+    public SceneObject? Panel { get; set; }
+
+    public Label? Countdown { get; set; }
+
+    public int ShownSeconds { get; set; } = -1;
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using SlapDuel.Engine.Math;
+
+namespace SlapDuel.Engine.Animation;
+
+/// <summary>Keys of one property of one object, addressed by its path below the animator's object ("" is the object itself).</summary>
+public sealed class AnimationTrack
+{
+    private readonly List<AnimationKey> keys = new();
+    private readonly List<Vector4> tangents = new();
+
+    internal AnimationTrack(string path, TrackProperty property)
+    {
+        Path = path;
+        Property = property;
+    }
+
+    public string Path { get; }
+
+    public TrackProperty Property { get; }
+
+    public IReadOnlyList<AnimationKey> Keys => keys;
+
+    public AnimationTrack Key(float time, float value, Curve curve = Curve.Smooth) => Key(time, new Vector4(value, 0f, 0f, 0f), curve);
+
+    public AnimationTrack Key(float time, float x, float y, Curve curve = Curve.Smooth) => Key(time, new Vector4(x, y, 0f, 0f), curve);
+
+    public AnimationTrack Key(float time, float x, float y, float z, Curve curve = Curve.Smooth) => Key(time, new Vector4(x, y, z, 0f), curve);
+
+    public AnimationTrack Key(float time, Vector3 value, Curve curve = Curve.Smooth) => Key(time, new Vector4(value, 0f), curve);
+
+    public AnimationTrack Key(float time, Colour value, Curve curve = Curve.Smooth) => Key(time, new Vector4(value.R, value.G, value.B, value.A), curve);
+
+    /// <summary>Adds a key; keys go in time order, and two keys at one time make a jump.</summary>
+    public AnimationTrack Key(float time, Vector4 value, Curve curve = Curve.Smooth)
+    {
+        if (float.IsNaN(time) || time < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(time), time, "a key's time must be 0 or more");
+        }
+
+        if (keys.Count > 0 && time < keys[^1].Time)
+        {
+            throw new ArgumentException($"keys of '{Path}' {Property} must be added in time order ({time} after {keys[^1].Time})", nameof(time));
+        }
+
+        keys.Add(new AnimationKey(time, value, curve));
+        tangents.Add(Vector4.Zero);
+        RefreshTangents();
+        return this;
+    }
+
+    /// <summary>The track's value at a time in seconds; before the first key and after the last the end keys hold.</summary>
+    public Vector4 Sample(float time)
+    {
+        var count = keys.Count;
+        if (count == 0)
+        {
+            return Vector4.Zero;
+        }
+
+        if (time <= keys[0].Time)
+        {
+            return keys[0].Value;
+        }
+
+        if (time >= keys[count - 1].Time)
+        {
+            return keys[count - 1].Value;
+        }
+
+        var i = 1;
+        while (keys[i].Time <= time)
+        {
+            i++;
+        }
+
+        var a = keys[i - 1];
+        var b = keys[i];
+        var span = b.Time - a.Time;
+        var u = (time - a.Time) / span;
+        return b.Curve switch
+        {
+            Curve.Step => a.Value,
+            Curve.Linear => Vector4.Lerp(a.Value, b.Value, u),
+            Curve.EaseIn => Vector4.Lerp(a.Value, b.Value, u * u),
+            Curve.EaseOut => Vector4.Lerp(a.Value, b.Value, 1f - ((1f - u) * (1f - u))),
+            _ => Hermite(a.Value, b.Value, tangents[i - 1] * span, tangents[i] * span, u),
+        };
+    }
+
+    private static Vector4 Hermite(Vector4 p0, Vector4 p1, Vector4 m0, Vector4 m1, float u)
+    {
+        var u2 = u * u;
+        var u3 = u2 * u;
+        return (((2f * u3) - (3f * u2) + 1f) * p0) + ((u3 - (2f * u2) + u) * m0) + (((-2f * u3) + (3f * u2)) * p1) + ((u3 - u2) * m1);
+    }
+
+    private void RefreshTangents()
+    {
+        // Catmull-Rom slopes from the neighbours; the end keys stand still so a track eases in and out.
+        for (var i = 1; i < keys.Count - 1; i++)
+        {
+            var span = keys[i + 1].Time - keys[i - 1].Time;
+            tangents[i] = span > 0f ? (keys[i + 1].Value - keys[i - 1].Value) / span : Vector4.Zero;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using SlapDuel.UI;
+using SlapDuel.UI.Coins;
+
+namespace SlapDuel.Content.Screens;
+
+/// <summary>The views of the fight screen's display, as the scene hands them to the game.</summary>
+public sealed record FightDisplay(
+    CoinsView Coins,
+    HealthView UserHealth,
+    HealthView EnemyHealth,
+    FaultPanel UserFaults,
+    FaultPanel EnemyFaults);

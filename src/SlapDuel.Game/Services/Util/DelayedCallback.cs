@@ -1,0 +1,3 @@
+namespace SlapDuel.Services.Util;
+
+public delegate void DelayedCallback();

@@ -1,0 +1,60 @@
+using SlapDuel.Animations;
+
+namespace SlapDuel.Game.Tests.Fakes;
+
+/// <summary>A character body made from a template; remembers the template's name and whether it was hidden or destroyed.</summary>
+public sealed class FakeCharacter : ICharacterAnimations
+{
+    public FakeCharacter(string templateName)
+    {
+        TemplateName = templateName;
+    }
+
+    public event Action? OnDestroyed;
+
+    public string TemplateName { get; }
+
+    public bool IsHidden { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public Action? OnSlapReachedFace => null;
+
+    public Action? OnAnimationEnded => null;
+
+    public Action? OnWinAnimationShown => null;
+
+    public void Show() => IsHidden = false;
+
+    public void Hide() => IsHidden = true;
+
+    public void DestroyController()
+    {
+        IsDestroyed = true;
+        OnDestroyed?.Invoke();
+    }
+
+    public void SetStateFrom(ICharacterAnimations other)
+    {
+    }
+
+    public void PlayIdleAnimation()
+    {
+    }
+
+    public void PlayAnimation(string stateName, Action? onEnded)
+    {
+    }
+
+    public void PlaySlapAnimation(string stateName, Action? onReachedFace, Action? onEnded)
+    {
+    }
+
+    public void PlayWinAnimation(string stateName, Action? onShown)
+    {
+    }
+
+    public void ResetCallbacks()
+    {
+    }
+}

@@ -1,0 +1,156 @@
+using SlapDuel.Engine.Storage;
+using SlapDuel.Logic.Progress;
+
+namespace SlapDuel.Game.Tests.Logic.Progress;
+
+public class PlayerProgressStoreTests
+{
+    private readonly MemoryPreferences preferences = new();
+    private readonly PlayerProgressStore store;
+    private readonly List<int> coinEvents = new();
+
+    public PlayerProgressStoreTests()
+    {
+        store = new PlayerProgressStore(preferences);
+        store.OnCoinsChanged += coinEvents.Add;
+    }
+
+    [Fact]
+    public void FreshInstallReadsTheDefaults()
+    {
+        Assert.Equal(1, store.GetTournament);
+        Assert.Equal(1, store.GetRound);
+        Assert.Equal(0, store.GetCoins);
+        Assert.Equal(0, store.GetCharacterIndex);
+        Assert.Equal(0, store.GetLastGameTime);
+        Assert.False(store.IsLastRound);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 2, 2)]
+    [InlineData(2, 3, 2, 4)]
+    [InlineData(2, 4, 3, 1)]
+    [InlineData(1, 4, 2, 1)]
+    public void NextRoundAdvancesTheRoundAndAfterTheFinalTheTournament(int tournament, int round, int nextTournament, int nextRound)
+    {
+        Save(tournament, round);
+
+        store.NextRound();
+
+        Assert.Equal(nextTournament, store.GetTournament);
+        Assert.Equal(nextRound, store.GetRound);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void OnlyRoundFourIsTheLastRound(int round, bool last)
+    {
+        Save(1, round);
+
+        Assert.Equal(last, store.IsLastRound);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 1)]
+    [InlineData(-7, 1, 1, 1)]
+    [InlineData(3, 0, 3, 1)]
+    [InlineData(3, -2, 3, 1)]
+    [InlineData(3, 5, 3, 4)]
+    [InlineData(3, int.MaxValue, 3, 4)]
+    public void DamagedSaveReadsAsAnExistingTournamentAndRound(int savedTournament, int savedRound, int tournament, int round)
+    {
+        Save(savedTournament, savedRound);
+
+        Assert.Equal(tournament, store.GetTournament);
+        Assert.Equal(round, store.GetRound);
+    }
+
+    [Fact]
+    public void ADamagedNegativeBalanceReadsAsZeroAndEarnsFromThere()
+    {
+        preferences.SetInt("coins", -300);
+
+        Assert.Equal(0, store.GetCoins);
+        store.AddCoins(50);
+        Assert.Equal(50, store.GetCoins);
+    }
+
+    [Fact]
+    public void NextRoundFromADamagedRoundAboveFourStartsTheNextTournament()
+    {
+        Save(2, 9);
+
+        store.NextRound();
+
+        Assert.Equal(3, store.GetTournament);
+        Assert.Equal(1, store.GetRound);
+    }
+
+    [Theory]
+    [InlineData(200, -500, 0)]
+    [InlineData(200, 0, 200)]
+    [InlineData(0, -1, 0)]
+    [InlineData(200, 50, 250)]
+    [InlineData(0, int.MinValue, 0)]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    public void AddCoinsClampsAtZeroAndSaturatesInsteadOfWrapping(int balance, int amount, int expected)
+    {
+        preferences.SetInt("coins", balance);
+
+        store.AddCoins(amount);
+
+        Assert.Equal(expected, preferences.GetInt("coins"));
+        Assert.Equal(new[] { expected }, coinEvents);
+    }
+
+    [Fact]
+    public void ResetRoundKeepsTournamentCoinsAndCharacter()
+    {
+        Save(2, 3);
+        preferences.SetInt("coins", 70);
+        preferences.SetInt("character", 4);
+
+        store.ResetRound();
+
+        Assert.Equal((2, 1, 70, 4), (store.GetTournament, store.GetRound, store.GetCoins, store.GetCharacterIndex));
+    }
+
+    [Fact]
+    public void ResetAllWritesTheDefaultsWithoutACoinEvent()
+    {
+        Save(6, 3);
+        preferences.SetInt("coins", 70);
+        store.SetCharacterIndex(4);
+        store.SetLastGameTime(1_700_000_000);
+
+        store.ResetAll();
+
+        foreach (var (key, value) in new[] { ("tournament", 1), ("round", 1), ("coins", 0), ("character", 0), ("lastGameTime", 0) })
+        {
+            Assert.Equal(value, preferences.GetInt(key, -1));
+        }
+
+        Assert.Empty(coinEvents);
+    }
+
+    [Fact]
+    public void EveryReadAsksThePreferencesStore()
+    {
+        var other = new PlayerProgressStore(preferences);
+
+        other.AddCoins(30);
+        other.NextRound();
+        preferences.SetInt("character", 2);
+
+        Assert.Equal((30, 2, 2), (store.GetCoins, store.GetRound, store.GetCharacterIndex));
+    }
+
+    private void Save(int tournament, int round)
+    {
+        preferences.SetInt("tournament", tournament);
+        preferences.SetInt("round", round);
+    }
+}
