@@ -12,6 +12,8 @@ public static class FightDisplayScreen
 {
     public const string UserName = "YOU";
     public const string EnemyName = "RIVAL";
+    public const string DisqualifiedCaption = "DISQUALIFIED!";
+    public const string DisqualifiedReason = "Two fouls!";
 
     private const float BarWidth = 430f;
     private const float BarHeight = 64f;
@@ -26,12 +28,32 @@ public static class FightDisplayScreen
     public static FightDisplay Build(SceneObject canvasRoot)
     {
         var root = ScreenKit.Layer(canvasRoot, "FightDisplay").Owner;
+        var captions = BuildCaptions(root);
         var coins = BuildCoins(root);
         var userHealth = BuildHealth(root, "UserHealth", UserName, left: true, Palette.UserHealth);
         var enemyHealth = BuildHealth(root, "EnemyHealth", EnemyName, left: false, Palette.EnemyHealth);
         var userFaults = BuildFaults(root, "UserFaults", left: true);
         var enemyFaults = BuildFaults(root, "EnemyFaults", left: false);
-        return new FightDisplay(coins, userHealth, enemyHealth, userFaults, enemyFaults);
+        var disqualified = BuildDisqualifiedBanner(root);
+        return new FightDisplay(captions, coins, userHealth, enemyHealth, userFaults, enemyFaults, disqualified);
+    }
+
+    private static GameplayUI BuildCaptions(SceneObject root)
+    {
+        var block = ScreenKit.Image(root, "Captions", ScreenKit.Top, new Vector2(0f, 110f), new Vector2(400f, 180f), Palette.Clear);
+        var tournament = ScreenKit.Text(block.Owner, "Tournament", "TOURNAMENT 1", ScreenKit.Top, new Vector2(0f, 45f), new Vector2(400f, 70f), 50f, Palette.Gold);
+        var round = ScreenKit.Text(block.Owner, "Round", "Round 1", ScreenKit.Top, new Vector2(0f, 115f), new Vector2(400f, 64f), 46f);
+        return block.Owner.AddComponent(new GameplayUI(tournament, round));
+    }
+
+    private static DisqualifiedView BuildDisqualifiedBanner(SceneObject root)
+    {
+        var banner = ScreenKit.Image(root, "DisqualifiedView", ScreenKit.Centre, new Vector2(0f, -180f), new Vector2(1020f, 300f), Palette.Red, border: 12f);
+        banner.CornerRadius = 60f;
+        ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
+        ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
+        banner.Owner.SetActive(false);
+        return banner.Owner.AddComponent(new DisqualifiedView());
     }
 
     private static CoinsView BuildCoins(SceneObject root)
