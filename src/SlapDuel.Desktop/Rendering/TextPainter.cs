@@ -55,8 +55,8 @@ internal sealed unsafe class TextPainter : IDisposable
             return;
         }
 
-        // The object's own scale grows the glyphs with the rectangle, as a pop-in tween of a label expects.
-        var ownScale = MathF.Abs(label.Owner.LocalScale.Y);
+        // The label's scale and its parents' grow the glyphs with the rectangle, as a pop-in tween expects.
+        var ownScale = MathF.Abs(label.ComputeScale().Y);
         var size = label.FontSize * scale * ownScale;
         if (size < 0.5f)
         {
