@@ -12,8 +12,8 @@ public static class DamagePopupsScreen
     private const string Body = "Body";
 
     // A few places over the fighters, so numbers in quick succession do not sit on one another.
-    private static readonly Vector2[] NumberPlaces = [new(-170f, -330f), new(0f, -400f), new(170f, -330f)];
-    private static readonly Vector2[] WordPlaces = [new(0f, -620f), new(0f, -580f)];
+    private static readonly Vector2[] NumberPlaces = [new(-170f, -110f), new(0f, -160f), new(170f, -110f)];
+    private static readonly Vector2[] WordPlaces = [new(0f, -480f), new(0f, -450f)];
 
     public static DamagePopups Build(SceneObject canvasRoot)
     {

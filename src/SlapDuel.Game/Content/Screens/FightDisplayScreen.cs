@@ -41,9 +41,9 @@ public static class FightDisplayScreen
 
     private static GameplayUI BuildCaptions(SceneObject root)
     {
-        var block = ScreenKit.Image(root, "Captions", ScreenKit.Top, new Vector2(0f, 110f), new Vector2(400f, 180f), Palette.Clear);
-        var tournament = ScreenKit.Text(block.Owner, "Tournament", "TOURNAMENT 1", ScreenKit.Top, new Vector2(0f, 45f), new Vector2(400f, 70f), 50f, Palette.Gold);
-        var round = ScreenKit.Text(block.Owner, "Round", "Round 1", ScreenKit.Top, new Vector2(0f, 115f), new Vector2(400f, 64f), 46f);
+        var block = ScreenKit.Image(root, "Captions", ScreenKit.Top, new Vector2(0f, 80f), new Vector2(500f, 150f), Palette.Clear);
+        var tournament = ScreenKit.Text(block.Owner, "Tournament", "TOURNAMENT 1", ScreenKit.Top, new Vector2(0f, 45f), new Vector2(500f, 76f), 58f, Palette.Gold);
+        var round = ScreenKit.Text(block.Owner, "Round", "Round 1", ScreenKit.Top, new Vector2(0f, 110f), new Vector2(500f, 64f), 48f);
         return block.Owner.AddComponent(new GameplayUI(tournament, round));
     }
 
@@ -64,7 +64,7 @@ public static class FightDisplayScreen
 
     private static CoinsView BuildCoins(SceneObject root)
     {
-        var pill = ScreenKit.Image(root, "Coins", ScreenKit.TopRight, new Vector2(-170f, 250f), new Vector2(300f, 90f), Palette.PanelDark, border: 5f);
+        var pill = ScreenKit.Image(root, "Coins", ScreenKit.Top, new Vector2(0f, 390f), new Vector2(300f, 90f), Palette.PanelDark, border: 5f);
         pill.CornerRadius = 45f;
         var amount = ScreenKit.CoinAmount(pill.Owner, "CoinsAmount", ScreenKit.Centre, Vector2.Zero, 56f, 250f);
         return pill.Owner.AddComponent(new CoinsView(amount));
@@ -74,7 +74,7 @@ public static class FightDisplayScreen
     {
         var anchor = left ? ScreenKit.TopLeft : ScreenKit.TopRight;
         var x = left ? SideMargin + (BarWidth / 2f) : -(SideMargin + (BarWidth / 2f));
-        var block = ScreenKit.Image(root, name, anchor, new Vector2(x, 130f), new Vector2(BarWidth, 150f), Palette.Clear);
+        var block = ScreenKit.Image(root, name, anchor, new Vector2(x, 260f), new Vector2(BarWidth, 150f), Palette.Clear);
         var nameLabel = ScreenKit.Text(
             block.Owner,
             "Name",
@@ -99,7 +99,7 @@ public static class FightDisplayScreen
     {
         var anchor = left ? ScreenKit.TopLeft : ScreenKit.TopRight;
         var rowX = left ? SideMargin + MarkerSize : -(SideMargin + MarkerSize);
-        var row = ScreenKit.Image(root, name, anchor, new Vector2(rowX, 300f), new Vector2(MarkerSize * 2f, MarkerSize), Palette.Clear);
+        var row = ScreenKit.Image(root, name, anchor, new Vector2(rowX, 390f), new Vector2(MarkerSize * 2f, MarkerSize), Palette.Clear);
         var views = new FaultView[2];
         for (var i = 0; i < views.Length; i++)
         {
