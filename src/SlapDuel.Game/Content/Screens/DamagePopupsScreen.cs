@@ -36,9 +36,6 @@ public static class DamagePopupsScreen
             var text = ScreenKit.Text(body, "Text", string.Empty, ScreenKit.Centre, Vector2.Zero, new Vector2(900f, fontSize * 1.5f), fontSize, outline: ScreenKit.OutlineThick + 2f);
             popup.SetActive(false);
             var animator = popup.AddComponent(new Animator(clips));
-            // After the animator, so the text grows with the clip's scale in the same frame.
-            shadow.Owner.AddComponent(new LabelScaler(shadow));
-            text.Owner.AddComponent(new LabelScaler(text));
             popups[i] = popup.AddComponent(new UITextWithShadow(text, shadow, animator, ScreenClips.Popup));
         }
 

@@ -51,12 +51,10 @@ public static class FightDisplayScreen
     {
         var banner = ScreenKit.Image(root, "DisqualifiedView", ScreenKit.Centre, new Vector2(0f, -180f), new Vector2(1020f, 300f), Palette.Red, border: 12f);
         banner.CornerRadius = 60f;
-        var caption = ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
-        var reason = ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
+        ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
+        ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
         banner.Owner.SetActive(false);
         var animator = banner.Owner.AddComponent(new Animator(ScreenClips.DisqualifiedBanner()));
-        caption.Owner.AddComponent(new LabelScaler(caption));
-        reason.Owner.AddComponent(new LabelScaler(reason));
         var view = banner.Owner.AddComponent(new DisqualifiedView());
         animator.BindEvent(nameof(DisqualifiedView.OnEndAnimation), view.OnEndAnimation);
         return view;
