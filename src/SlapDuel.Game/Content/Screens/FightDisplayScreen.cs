@@ -21,10 +21,10 @@ public static class FightDisplayScreen
     private const float SideMargin = 40f;
     private const float MarkerSize = 76f;
     private const float MarkerGap = 96f;
-
-    // Where a lit marker flies in from: large, near the middle of the screen.
-    private static readonly Vector2 MarkerLaunchPoint = new(540f, 760f);
     private const float MarkerLaunchScale = 3f;
+
+    // Where a lit marker flies in from (large, near the middle of the screen), in canvas units.
+    private static readonly Vector2 MarkerLaunchPoint = new(540f, 760f);
 
     public static FightDisplay Build(SceneObject canvasRoot)
     {
