@@ -144,6 +144,7 @@ internal sealed class DesktopHost
         world.OnQuit += data.Flush;
         world.RegisterScene(firstScene, buildFirstScene);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
+        ScreenViewer.Register(world);
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");

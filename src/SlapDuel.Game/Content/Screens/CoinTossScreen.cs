@@ -43,7 +43,7 @@ public static class CoinTossScreen
     private static ChooseCoinAnimationsController BuildCoin(SceneObject canvasRoot)
     {
         var root = ScreenKit.Layer(canvasRoot, "CoinToss").Owner;
-        var coin = ScreenKit.Image(root, "Coin", ScreenKit.Centre, new Vector2(0f, -150f), new Vector2(340f, 340f), Palette.Gold, ImageShape.Circle, border: 12f);
+        var coin = ScreenKit.Image(root, "Coin", ScreenKit.Centre, new Vector2(0f, -150f), new Vector2(360f, 360f), Palette.Gold, ImageShape.Circle);
         var rim = ScreenKit.Image(coin.Owner, "Rim", ScreenKit.Centre, Vector2.Zero, Vector2.Zero, Palette.Orange.WithAlpha(0.35f), ImageShape.Circle, border: 6f);
         rim.AnchorMin = new Vector2(0.12f, 0.12f);
         rim.AnchorMax = new Vector2(0.88f, 0.88f);

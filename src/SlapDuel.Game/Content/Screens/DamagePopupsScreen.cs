@@ -12,8 +12,8 @@ public static class DamagePopupsScreen
     private const string Body = "Body";
 
     // A few places over the fighters, so numbers in quick succession do not sit on one another.
-    private static readonly Vector2[] NumberPlaces = [new(-170f, -330f), new(0f, -400f), new(170f, -330f)];
-    private static readonly Vector2[] WordPlaces = [new(0f, -620f), new(0f, -580f)];
+    private static readonly Vector2[] NumberPlaces = [new(-170f, -110f), new(0f, -160f), new(170f, -110f)];
+    private static readonly Vector2[] WordPlaces = [new(0f, -480f), new(0f, -450f)];
 
     public static DamagePopups Build(SceneObject canvasRoot)
     {
@@ -36,9 +36,6 @@ public static class DamagePopupsScreen
             var text = ScreenKit.Text(body, "Text", string.Empty, ScreenKit.Centre, Vector2.Zero, new Vector2(900f, fontSize * 1.5f), fontSize, outline: ScreenKit.OutlineThick + 2f);
             popup.SetActive(false);
             var animator = popup.AddComponent(new Animator(clips));
-            // After the animator, so the text grows with the clip's scale in the same frame.
-            shadow.Owner.AddComponent(new LabelScaler(shadow));
-            text.Owner.AddComponent(new LabelScaler(text));
             popups[i] = popup.AddComponent(new UITextWithShadow(text, shadow, animator, ScreenClips.Popup));
         }
 

@@ -37,8 +37,8 @@ internal static class ScreenClips
             .Key(1.0f, 0.95f, 0.95f, 1f)
             .Key(1.2f, 0.2f, 0.2f, 1f, Curve.EaseIn);
         clip.AnchoredPosition(bodyPath)
-            .Key(0f, 0f, 40f)
-            .Key(1.2f, 0f, -170f);
+            .Key(0f, 0f, 30f)
+            .Key(1.2f, 0f, -110f);
         clip.Event(0.45f, UITextWithShadow.PlayNextEvent);
         clip.Event(1.2f, UITextWithShadow.EndEvent);
         var controller = new AnimatorController("DamageNumber");
@@ -110,7 +110,7 @@ internal static class ScreenClips
         var clip = new AnimationClip(CoinSidePrefix + side, 2.1f);
         clip.AnchoredPosition(coinPath)
             .Key(0f, 0f, 0f)
-            .Key(Flight / 2f, 0f, -520f, Curve.EaseOut)
+            .Key(Flight / 2f, 0f, -360f, Curve.EaseOut)
             .Key(Flight, 0f, 0f, Curve.EaseIn);
         var scale = clip.Scale(coinPath);
         var heads = clip.Alpha(headsPath);
