@@ -106,6 +106,7 @@ internal sealed class DesktopHost
             }
             catch (Exception e)
             {
+                Raylib.EndScissorMode();
                 error = Fail(text, "SlapDuel stopped on an error", e);
                 exitCode = 1;
             }

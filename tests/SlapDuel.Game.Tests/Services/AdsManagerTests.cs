@@ -69,6 +69,22 @@ public sealed class AdsManagerTests
         Assert.Equal(new[] { "interstitial", "success" }, calls);
     }
 
+    [Fact]
+    public void LeavingTheApplicationFromAnInterstitialEndsItLikeAClose()
+    {
+        using var scene = new ServicesScene().Start();
+        scene.Play(45f);
+        scene.Ads.LevelEnd(() => calls.Add("first"));
+
+        scene.Network.LeaveApplication();
+        scene.World.Step(ServicesScene.Frame);
+        scene.Play(45f);
+        scene.Ads.LevelEnd(() => calls.Add("second"));
+
+        Assert.Equal(new[] { "first" }, calls);
+        Assert.IsType<InterstitialAd>(scene.Network.ShowingAd);
+    }
+
     [Theory]
     [InlineData(true, RewardTiming.AtEnd, "success")]
     [InlineData(false, RewardTiming.AtEnd, "fail")]

@@ -110,6 +110,20 @@ public sealed class InternetProbeTests
     }
 
     [Fact]
+    public void AFailedInterstitialBeforeTheFirstAnswerReplacesTheStartUpProbeAndStillLogsTheState()
+    {
+        using var scene = new ServicesScene();
+        scene.Settings.AdNetwork.Fill = false;
+        scene.Server.Route("/", new TestHttpServer.Reply(200, "home", Delay: TimeSpan.FromMilliseconds(300)));
+
+        scene.Start();
+
+        Assert.True(scene.Ads.IsInternetAvailable);
+        Assert.True(scene.Log.Contains("isInternetAvailable True"));
+        Assert.Equal(2, scene.Server.CountFor("/"));
+    }
+
+    [Fact]
     public void ASlowProbeNeverStallsAFrame()
     {
         using var scene = new ServicesScene();

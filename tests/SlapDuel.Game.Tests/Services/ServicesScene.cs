@@ -72,8 +72,6 @@ public sealed class ServicesScene : IDisposable
 
     public ServerRequest Request => ServerRequest.Instance!;
 
-    public RewardedButton Button { get; private set; } = null!;
-
     public void ServeConfig(string text) => Server.Route(ConfigPath, new TestHttpServer.Reply(200, text));
 
     /// <summary>Loads the scene and waits until it is ready.</summary>
@@ -163,6 +161,6 @@ public sealed class ServicesScene : IDisposable
         services.AddComponent(new AdmobController(Network, Encrypted));
         services.AddComponent(new ServerRequest(Settings));
         services.AddComponent(new AdsManager(new InternetProbe(Settings.ProbeAddress, Settings.ProbeTimeout)));
-        Button = world.CreateObject("Rewarded Button").AddComponent(new RewardedButton());
+        world.CreateObject("Rewarded Button").AddComponent(new RewardedButton());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
@@ -50,10 +51,15 @@ public static class FightDisplayScreen
     {
         var banner = ScreenKit.Image(root, "DisqualifiedView", ScreenKit.Centre, new Vector2(0f, -180f), new Vector2(1020f, 300f), Palette.Red, border: 12f);
         banner.CornerRadius = 60f;
-        ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
-        ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
+        var caption = ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
+        var reason = ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
         banner.Owner.SetActive(false);
-        return banner.Owner.AddComponent(new DisqualifiedView());
+        var animator = banner.Owner.AddComponent(new Animator(ScreenClips.DisqualifiedBanner()));
+        caption.Owner.AddComponent(new LabelScaler(caption));
+        reason.Owner.AddComponent(new LabelScaler(reason));
+        var view = banner.Owner.AddComponent(new DisqualifiedView());
+        animator.BindEvent(nameof(DisqualifiedView.OnEndAnimation), view.OnEndAnimation);
+        return view;
     }
 
     private static CoinsView BuildCoins(SceneObject root)
