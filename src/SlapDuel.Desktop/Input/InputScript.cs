@@ -20,8 +20,6 @@ internal sealed class InputScript
 
     public static InputScript Empty { get; } = new(new List<Entry>());
 
-    public int Count => entries.Count;
-
     /// <exception cref="FormatException">An entry is not understood.</exception>
     public static InputScript Parse(string? text)
     {

@@ -46,6 +46,19 @@ internal static class UiSamplesScene
             Set(caption, new Rect(x, y + 175f, 190f, 60f));
         }
 
+        var left = world.CreateObject("Left", canvas).AddComponent(new Label { Text = "Left aligned\nwith a shadow", FontSize = 48f, Align = TextAlign.Left, Shadow = true });
+        Set(left, new Rect(70f, 880f, 460f, 130f));
+        var right = world.CreateObject("Right", canvas).AddComponent(new Label
+        {
+            Text = "Right aligned\nwith an outline",
+            FontSize = 48f,
+            Align = TextAlign.Right,
+            Colour = Colour.FromHex("#FFD23F"),
+            Outline = 4f,
+            OutlineColour = Colour.FromHex("#7A3410"),
+        });
+        Set(right, new Rect(550f, 880f, 460f, 130f));
+
         var track = Image(world, canvas, "Track", ImageShape.RoundedRectangle, Colour.FromHex("#3A4050"), HorizontalBar);
         track.CornerRadius = 45f;
         var bar = Image(world, canvas, "Bar", ImageShape.RoundedRectangle, Fill, HorizontalBar);

@@ -40,7 +40,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
 
         Raylib.BeginMode3D(view);
+        try
+        {
+            DrawObjects(world, camera, box, settings, position);
+        }
+        finally
+        {
+            // Even after a fault the 2D drawing that follows needs raylib's own projection and the whole window.
+            Raylib.EndMode3D();
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+    }
 
+    public void Dispose()
+    {
+        // The shader belongs to LitFogShader; detach it so the material's unload leaves it alone.
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(material);
+        shader.Dispose();
+        meshes.Dispose();
+    }
+
+    private void DrawObjects(World world, Camera camera, Letterbox box, RenderSettings settings, Vector3 position)
+    {
         // raylib sizes its projection to the whole window; the scene is drawn into the letterboxed canvas instead.
         var near = MathF.Max(camera.Near, 0.01f);
         var far = MathF.Max(camera.Far, near + 0.01f);
@@ -78,18 +100,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
         }
-
-        Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
-    public void Dispose()
-    {
-        // The shader belongs to LitFogShader; detach it so the material's unload leaves it alone.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        Raylib.UnloadMaterial(material);
-        shader.Dispose();
-        meshes.Dispose();
     }
 
     private static Camera? FindCamera(World world)

@@ -55,15 +55,24 @@ internal sealed unsafe class TextPainter : IDisposable
             return;
         }
 
-        var size = label.FontSize * scale;
+        // The label's scale and its parents' grow the glyphs with the rectangle, as a pop-in tween expects.
+        var ownScale = MathF.Abs(label.ComputeScale().Y);
+        var size = label.FontSize * scale * ownScale;
+        if (size < 0.5f)
+        {
+            return;
+        }
+
         var lineHeight = size * LineSpacing;
         var x0 = origin.X + (canvasRect.X * scale);
         var width = canvasRect.Width * scale;
         var y = origin.Y + ((canvasRect.Y + (canvasRect.Height / 2f)) * scale) - (lineHeight * layout.LineCount / 2f) + ((lineHeight - size) / 2f);
         var colour = label.Colour.ToRaylib();
-        var shadow = label.ShadowColour.ToRaylib();
-        var outlineColour = label.OutlineColour.ToRaylib();
-        var outline = label.Outline * scale;
+        // Fading the text fades its shadow and outline with it.
+        var fade = System.Math.Clamp(label.Colour.A, 0f, 1f);
+        var shadow = label.ShadowColour.WithAlpha(label.ShadowColour.A * fade).ToRaylib();
+        var outlineColour = label.OutlineColour.WithAlpha(label.OutlineColour.A * fade).ToRaylib();
+        var outline = label.Outline * scale * ownScale;
         var shadowOffset = MathF.Max(1f, size * 0.06f);
 
         fixed (byte* bytes = layout.Bytes)

@@ -107,6 +107,7 @@ internal sealed class DesktopHost
             }
             catch (Exception e)
             {
+                Raylib.EndScissorMode();
                 error = Fail(text, "SlapDuel stopped on an error", e);
                 exitCode = 1;
             }
@@ -150,6 +151,7 @@ internal sealed class DesktopHost
         world.OnQuit += data.Flush;
         world.RegisterScene(firstScene, buildFirstScene);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
+        ScreenViewer.Register(world);
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");

@@ -30,8 +30,6 @@ internal readonly record struct Letterbox(float X, float Y, float Scale)
     public Vector2 ToCanvas(Vector2 window) =>
         Scale <= 0f ? Vector2.Zero : new Vector2((window.X - X) / Scale, (window.Y - Y) / Scale);
 
-    public Vector2 ToWindow(Vector2 canvas) => new(X + (canvas.X * Scale), Y + (canvas.Y * Scale));
-
     public static bool IsOnCanvas(Vector2 canvas) =>
         canvas.X >= 0f && canvas.Y >= 0f && canvas.X < Canvas.ReferenceWidth && canvas.Y < Canvas.ReferenceHeight;
 }

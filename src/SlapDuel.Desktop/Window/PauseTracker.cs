@@ -11,8 +11,6 @@ internal sealed class PauseTracker
         this.setPaused = setPaused;
     }
 
-    public bool IsPaused => paused;
-
     public void Update(bool minimised, bool focused)
     {
         var now = minimised || !focused;

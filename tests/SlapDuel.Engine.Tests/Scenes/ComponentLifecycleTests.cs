@@ -27,6 +27,10 @@ public class ComponentLifecycleTests
 
         Assert.Equal(new[] { "A.awake", "A.enable", "B.awake", "B.enable", "C.awake", "A.start", "B.start", "C.start" }, calls);
         Assert.Equal(new[] { "C" }, seenAtStart);
+
+        world.FindObject("A")!.Destroy();
+        world.FindObject("C")!.Destroy();
+        Assert.Equal(new[] { "A.disable", "A.destroy", "B.disable", "B.destroy", "C.destroy" }, calls.Skip(8));
     }
 
     [Fact]

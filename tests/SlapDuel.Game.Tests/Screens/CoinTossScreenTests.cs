@@ -6,11 +6,13 @@ namespace SlapDuel.Game.Tests.Screens;
 public class CoinTossScreenTests
 {
     private readonly ScreenFixture fx = new();
+    private readonly CoinToss toss;
     private readonly ChooseCoinView view;
 
     public CoinTossScreenTests()
     {
-        view = CoinTossScreen.Build(fx.Canvas);
+        toss = CoinTossScreen.Build(fx.Canvas);
+        view = toss.Panel;
     }
 
     [Fact]
@@ -54,5 +56,30 @@ public class CoinTossScreenTests
         fx.Run(1f);
 
         Assert.False(fx.World.FindObject("FirstSlapView")!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0, "Heads")]
+    [InlineData(1, "Tails")]
+    public void TheCoinShowsItselfLandsOnTheResultAndEndsOnce(int side, string face)
+    {
+        var ends = 0;
+        toss.Coin.OnCoinAnimationEnded += () => ends++;
+        Assert.False(toss.Coin.Owner.ActiveSelf);
+
+        toss.Coin.PlayAnimation("Side" + side);
+        Assert.True(toss.Coin.Owner.ActiveSelf);
+        fx.Run(2.05f);
+        Assert.Equal(0, ends);
+        fx.Run(0.1f);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(1f, ScreenFixture.Child(toss.Coin.Owner, face).GetComponent<Engine.UI.UiImage>()!.Colour.A);
+        Assert.Equal(0f, ScreenFixture.Child(toss.Coin.Owner, face == "Heads" ? "Tails" : "Heads").GetComponent<Engine.UI.UiImage>()!.Colour.A);
+        fx.Run(2f);
+        Assert.Equal(1, ends);
+
+        toss.Coin.Hide();
+        Assert.False(toss.Coin.Owner.ActiveSelf);
     }
 }

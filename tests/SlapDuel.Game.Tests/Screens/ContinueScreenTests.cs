@@ -70,6 +70,20 @@ public class ContinueScreenTests
     }
 
     [Fact]
+    public void TheCountdownCountsGameTimeSoAPauseStopsIt()
+    {
+        Offer();
+        fx.Run(4f);
+        fx.World.SetPaused(true);
+        fx.Run(10f);
+        fx.World.SetPaused(false);
+        Assert.Empty(events);
+        fx.Run(1.05f);
+
+        Assert.Equal(["cancel"], events);
+    }
+
+    [Fact]
     public void TheGiveUpButtonGivesUpAtOnce()
     {
         Offer();

@@ -54,6 +54,20 @@ public class FightDisplayScreenTests
     }
 
     [Fact]
+    public void TheBannerClipEndsTheFightAfterItHasBeenRead()
+    {
+        var ended = 0;
+        display.Disqualified.Show(() => ended++);
+        fx.Run(2.15f);
+        Assert.Equal(0, ended);
+        fx.Run(0.1f);
+
+        Assert.Equal(1, ended);
+        Assert.False(display.Disqualified.Owner.ActiveSelf);
+        Assert.Equal(0, fx.Log.WarningCount);
+    }
+
+    [Fact]
     public void CoinBalanceShowsPlainDigitsBesideACoin()
     {
         display.Coins.SetCoins(12500);

@@ -18,6 +18,7 @@ public class UpgradeBarScreenTests
     {
         detector = TouchDetectorScreen.Build(fx.Canvas);
         FightDisplayScreen.Build(fx.Canvas);
+        ForceMeterScreen.Build(fx.Canvas, UI.Settings.UITextColors.Load()).View.Show(1f);
         bar = UpgradeBarScreen.Build(fx.Canvas);
         detector.OnUserTouchedScreen += () => presses.Add("screen");
         bar.OnUpgrade += t => presses.Add(t.ToString());
@@ -55,9 +56,10 @@ public class UpgradeBarScreenTests
         fx.Tap(Button(UpgradeType.Stamina).Find("Button")!);
         fx.Tap(Button(UpgradeType.Power).Find("Button")!);
         fx.Tap(ScreenFixture.Child(fx.Canvas, "UserHealth"));
+        fx.Tap(ScreenFixture.Child(fx.Canvas, "Gauge"));
         fx.TouchScreen();
 
-        Assert.Equal(["Stamina", "screen", "screen", "screen"], presses);
+        Assert.Equal(["Stamina", "screen", "screen", "screen", "screen"], presses);
     }
 
     [Fact]

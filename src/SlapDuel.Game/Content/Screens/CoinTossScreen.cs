@@ -1,11 +1,13 @@
 using System.Numerics;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
+using SlapDuel.Animations;
+using SlapDuel.Engine.Animation;
 using SlapDuel.UI;
 
 namespace SlapDuel.Content.Screens;
 
-/// <summary>The coin-side panel and the first-slap banner.</summary>
+/// <summary>The coin-side panel, the tossed coin and the first-slap banner.</summary>
 public static class CoinTossScreen
 {
     public const string Title = "PICK A SIDE";
@@ -18,8 +20,9 @@ public static class CoinTossScreen
     public const int HeadsSide = 0;
     public const int TailsSide = 1;
 
-    public static ChooseCoinView Build(SceneObject canvasRoot)
+    public static CoinToss Build(SceneObject canvasRoot)
     {
+        var coin = BuildCoin(canvasRoot);
         var banner = BuildFirstSlapBanner(canvasRoot);
 
         var screen = ScreenKit.Layer(canvasRoot, "ChooseCoinView").Owner;
@@ -34,7 +37,29 @@ public static class CoinTossScreen
         heads.OnClick += () => view.CoinChoosed(HeadsSide);
         tails.OnClick += () => view.CoinChoosed(TailsSide);
         screen.SetActive(false);
-        return view;
+        return new CoinToss(view, coin);
+    }
+
+    private static ChooseCoinAnimationsController BuildCoin(SceneObject canvasRoot)
+    {
+        var root = ScreenKit.Layer(canvasRoot, "CoinToss").Owner;
+        var coin = ScreenKit.Image(root, "Coin", ScreenKit.Centre, new Vector2(0f, -150f), new Vector2(360f, 360f), Palette.Gold, ImageShape.Circle);
+        var rim = ScreenKit.Image(coin.Owner, "Rim", ScreenKit.Centre, Vector2.Zero, Vector2.Zero, Palette.Orange.WithAlpha(0.35f), ImageShape.Circle, border: 6f);
+        rim.AnchorMin = new Vector2(0.12f, 0.12f);
+        rim.AnchorMax = new Vector2(0.88f, 0.88f);
+        Face(coin.Owner, "Heads", CoinFaces.HeadsIcon);
+        Face(coin.Owner, "Tails", CoinFaces.TailsIcon);
+        root.SetActive(false);
+        var animator = root.AddComponent(new Animator(ScreenClips.Coin("Coin", "Coin/Heads", "Coin/Tails")));
+        return root.AddComponent(new ChooseCoinAnimationsController(animator));
+    }
+
+    private static void Face(SceneObject coin, string name, string icon)
+    {
+        // Stretched, so the face narrows with the coin as it spins.
+        var face = ScreenKit.Icon(coin, name, icon, ScreenKit.Centre, Vector2.Zero, 0f, Palette.Orange);
+        face.AnchorMin = new Vector2(0.22f, 0.22f);
+        face.AnchorMax = new Vector2(0.78f, 0.78f);
     }
 
     private static Button SideButton(SceneObject panel, string name, string caption, string icon, Vector2 position)

@@ -9,7 +9,7 @@ namespace SlapDuel.Content.Screens;
 public static class OfflineEarningsScreen
 {
     public const string Title = "WELCOME BACK!";
-    public const string Caption = "Your fans tipped you while you were away";
+    public const string Caption = "Earned while you were away";
     public const string CollectCaption = "COLLECT";
     public const string DoubleCaption = "x2";
 
