@@ -21,6 +21,37 @@ public sealed class AnimationTrack
 
     public IReadOnlyList<AnimationKey> Keys => keys;
 
+    /// <summary>
+    /// True when, before its first key, the track moves from the value the property had as the state was entered,
+    /// by the first key's curve, instead of holding the first key. A state entered from any pose then glides into it.
+    /// </summary>
+    public bool StartsFromEntry { get; private set; }
+
+    public AnimationTrack FromEntry()
+    {
+        StartsFromEntry = true;
+        return this;
+    }
+
+    /// <summary>How far a track that starts from its entry value has come at <paramref name="time"/>: 1 from the first key on.</summary>
+    public float EntryProgress(float time)
+    {
+        if (!StartsFromEntry || keys.Count == 0 || time >= keys[0].Time)
+        {
+            return 1f;
+        }
+
+        var u = time / keys[0].Time;
+        return keys[0].Curve switch
+        {
+            Curve.Step => 0f,
+            Curve.Linear => u,
+            Curve.EaseIn => u * u,
+            Curve.EaseOut => 1f - ((1f - u) * (1f - u)),
+            _ => u * u * (3f - (2f * u)),
+        };
+    }
+
     public AnimationTrack Key(float time, float value, Curve curve = Curve.Smooth) => Key(time, new Vector4(value, 0f, 0f, 0f), curve);
 
     public AnimationTrack Key(float time, float x, float y, Curve curve = Curve.Smooth) => Key(time, new Vector4(x, y, 0f, 0f), curve);

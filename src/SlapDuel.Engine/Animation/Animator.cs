@@ -19,6 +19,7 @@ public sealed class Animator : Component
     private int[][] trackBindings = [];
     private Vector4[] applied = [];
     private Vector4[] snapshot = [];
+    private Vector4[] entry = [];
     private Vector4[] pose = [];
     private bool bound;
     private int current;
@@ -163,10 +164,10 @@ public sealed class Animator : Component
             var tracks = Controller.States[s].Clip.Tracks;
             for (var i = 0; i < tracks.Count; i++)
             {
-                var entry = tracks[i].Path + " " + tracks[i].Property;
-                if (trackBindings[s][i] < 0 && !into.Contains(entry))
+                var label = tracks[i].Path + " " + tracks[i].Property;
+                if (trackBindings[s][i] < 0 && !into.Contains(label))
                 {
-                    into.Add(entry);
+                    into.Add(label);
                 }
             }
         }
@@ -219,8 +220,8 @@ public sealed class Animator : Component
     private void PlayAt(AnimatorState state, float normalizedTime)
     {
         var start = float.IsFinite(normalizedTime) && normalizedTime > 0f ? (double)normalizedTime * state.Clip.Duration : 0d;
-        Enter(state.Index, start);
         EnsureBound();
+        Enter(state.Index, start);
         if (Owner.ActiveInHierarchy)
         {
             Evaluate();
@@ -245,6 +246,7 @@ public sealed class Animator : Component
 
     private void Enter(int index, double start)
     {
+        Array.Copy(applied, entry, applied.Length);
         current = index;
         time = start;
         // Events at the very start fire on the first update; a state picked up mid-clip fires only what lies ahead.
@@ -365,7 +367,9 @@ public sealed class Animator : Component
             var b = map[i];
             if (b >= 0)
             {
-                pose[b] = bindings[b].FromTrack(tracks[i].Sample(clipTime));
+                var value = bindings[b].FromTrack(tracks[i].Sample(clipTime));
+                var progress = time < length ? tracks[i].EntryProgress(clipTime) : 1f;
+                pose[b] = progress >= 1f ? value : bindings[b].Blend(entry[b], value, progress);
             }
         }
 
@@ -418,10 +422,12 @@ public sealed class Animator : Component
         bindings = found.ToArray();
         applied = new Vector4[bindings.Length];
         snapshot = new Vector4[bindings.Length];
+        entry = new Vector4[bindings.Length];
         pose = new Vector4[bindings.Length];
         for (var b = 0; b < bindings.Length; b++)
         {
             applied[b] = bindings[b].Default;
+            entry[b] = applied[b];
         }
     }
 

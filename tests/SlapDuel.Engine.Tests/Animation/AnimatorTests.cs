@@ -327,6 +327,26 @@ public sealed class AnimatorTests
     }
 
     [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(10f, 10f)]
+    public void A_track_that_starts_from_its_entry_value_glides_from_wherever_the_state_was_entered(float enteredAt, float halfway)
+    {
+        var controller = Controller();
+        var glide = new AnimationClip("Glide", 2f);
+        glide.Position("Arm").FromEntry().Key(1f, 10f, 0f, 0f, Curve.Linear).Key(2f, 20f, 0f, 0f, Curve.Linear);
+        controller.AddState(glide);
+        var (rig, animator) = Build(controller);
+        animator.Play("Swing", enteredAt / 10f);
+
+        animator.Play("Glide");
+        Assert.Equal(enteredAt, Arm(rig).LocalPosition.X, 3);
+        Step(5);
+        Assert.Equal(halfway, Arm(rig).LocalPosition.X, 3);
+        Step(15);
+        Assert.Equal(20f, Arm(rig).LocalPosition.X, 3);
+    }
+
+    [Theory]
     [InlineData(Curve.Linear, 0.25f, 2.5f)]
     [InlineData(Curve.Step, 0.99f, 0f)]
     [InlineData(Curve.EaseIn, 0.5f, 2.5f)]
