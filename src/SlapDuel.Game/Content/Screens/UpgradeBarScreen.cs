@@ -45,20 +45,20 @@ public static class UpgradeBarScreen
         return upgradeBar;
     }
 
-    private static UpgradeView BuildButton(SceneObject bar, (UpgradeType Type, string Title, string Icon, Colour Colour) spec, Vector2 position)
+    private static UpgradeView BuildButton(SceneObject bar, (UpgradeType Type, string Title, string Icon, Colour Colour) look, Vector2 position)
     {
-        var slot = ScreenKit.Image(bar, spec.Type.ToString(), ScreenKit.Bottom, position, ButtonSize, Palette.Clear);
+        var slot = ScreenKit.Image(bar, look.Type.ToString(), ScreenKit.Bottom, position, ButtonSize, Palette.Clear);
 
         // The glow lies behind the button and sticks out around it.
         var glow = ScreenKit.Image(slot.Owner, "Highlight", ScreenKit.Centre, Vector2.Zero, ButtonSize + new Vector2(44f, 44f), Palette.Gold);
         glow.CornerRadius = 70f;
         glow.Owner.AddComponent(new GlowPulse(glow));
 
-        var button = ScreenKit.Button(slot.Owner, "Button", string.Empty, ScreenKit.Centre, Vector2.Zero, ButtonSize, spec.Colour);
+        var button = ScreenKit.Button(slot.Owner, "Button", string.Empty, ScreenKit.Centre, Vector2.Zero, ButtonSize, look.Colour);
         button.Owner.GetComponent<UiImage>()!.CornerRadius = 56f;
         var face = button.Owner;
-        ScreenKit.Text(face, "Title", spec.Title, ScreenKit.Top, new Vector2(0f, 45f), new Vector2(ButtonSize.X, 70f), 50f);
-        ScreenKit.Icon(face, "Icon", spec.Icon, ScreenKit.Centre, new Vector2(-85f, -5f), 76f, Palette.Text);
+        ScreenKit.Text(face, "Title", look.Title, ScreenKit.Top, new Vector2(0f, 45f), new Vector2(ButtonSize.X, 70f), 50f);
+        ScreenKit.Icon(face, "Icon", look.Icon, ScreenKit.Centre, new Vector2(-85f, -5f), 76f, Palette.Text);
         ScreenKit.Text(face, "LevelCaption", LevelCaption, ScreenKit.Centre, new Vector2(10f, -5f), new Vector2(100f, 60f), 40f, outline: ScreenKit.OutlineThin);
         var level = ScreenKit.Text(face, "Level", "1", ScreenKit.Centre, new Vector2(95f, -5f), new Vector2(90f, 70f), 58f);
         var pill = ScreenKit.Image(face, "PricePill", ScreenKit.Bottom, new Vector2(0f, -48f), new Vector2(ButtonSize.X - 40f, 76f), Palette.Ink.WithAlpha(0.55f));
@@ -70,6 +70,6 @@ public static class UpgradeBarScreen
         lockCover.CornerRadius = 56f;
         ScreenKit.Icon(lockCover.Owner, "LockIcon", "lock", ScreenKit.Centre, new Vector2(0f, -10f), 120f, Palette.Text);
 
-        return slot.Owner.AddComponent(new UpgradeView(spec.Type, button, glow.Owner, lockCover.Owner, level, price));
+        return slot.Owner.AddComponent(new UpgradeView(look.Type, button, glow.Owner, lockCover.Owner, level, price));
     }
 }
