@@ -10,10 +10,13 @@ public sealed class CrowdAnimationsController : Component
 
     private const float CrossFadeSeconds = 0.25f;
 
-    private readonly string[] crowdStates = ["10", "11", "13", "14", "18", "2", "6"];
+    private static readonly string[] States = ["10", "11", "13", "14", "18", "2", "6"];
+
+    private readonly string[] crowdStates = States;
     private Animator? crowdAnimator;
 
-    public static IReadOnlyList<string> StateNames { get; } = ["10", "11", "13", "14", "18", "2", "6"];
+    /// <summary>The states the crowd's state machine must hold, in draw order.</summary>
+    public static IReadOnlyList<string> StateNames => States;
 
     public void OnEndAnimation() => PlayRandomCrowdAnimation();
 
