@@ -1,9 +1,34 @@
+using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Desktop.Settings;
+using SlapDuel.Desktop.Window;
+using SlapDuel.Engine.Scenes;
+
 namespace SlapDuel.Desktop;
 
 public static class Program
 {
+    /// <summary>The scene the game opens with.</summary>
+    private static readonly (string Name, Action<World> Build) FirstScene = (PlaceholderScene.Name, PlaceholderScene.Build);
+
     public static int Main(string[] args)
     {
-        return 0;
+        var problems = new List<string>();
+        var settings = HostSettings.Load(args, AppContext.BaseDirectory, HostSettings.ProcessEnvironment(), problems);
+        using var data = DataFolder.Open(settings.DataFolder);
+        foreach (var problem in problems)
+        {
+            data.Log.Warning(problem);
+        }
+
+        data.Log.Info($"SlapDuel {typeof(Program).Assembly.GetName().Version} starting; data folder {data.Path}");
+        try
+        {
+            return new DesktopHost(settings, data, FirstScene.Name, FirstScene.Build).Run();
+        }
+        catch (Exception e)
+        {
+            data.Log.Error($"SlapDuel stopped on an error: {e}");
+            return 1;
+        }
     }
 }

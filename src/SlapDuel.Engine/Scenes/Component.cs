@@ -22,6 +22,8 @@ public abstract class Component
 
     public bool IsDestroyed => owner is null || owner.IsDestroyed;
 
+    internal bool IsAttached => owner is not null;
+
     internal bool HasStarted { get; set; }
 
     internal bool IsEnabledNotified { get; set; }

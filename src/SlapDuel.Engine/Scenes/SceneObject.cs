@@ -73,8 +73,9 @@ public sealed class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : LocalRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // The local rotation applies first, then the parent's.
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public SceneObject Root => Parent is null ? this : Parent.Root;
@@ -197,6 +198,14 @@ public sealed class SceneObject
             return;
         }
 
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot be put under '{parent!.Name}', which is itself or one of its children");
+            }
+        }
+
         var position = Position;
         var rotation = Rotation;
         Parent?.children.Remove(this);
@@ -208,7 +217,7 @@ public sealed class SceneObject
             Rotation = rotation;
         }
 
-        RefreshActive(parent?.ActiveInHierarchy ?? true);
+        RefreshActiveFromParent();
     }
 
     public void SetActive(bool active)
@@ -219,7 +228,7 @@ public sealed class SceneObject
         }
 
         activeSelf = active;
-        RefreshActive(Parent?.ActiveInHierarchy ?? true);
+        RefreshActiveFromParent();
     }
 
     /// <summary>Destroys this object and its children at the end of the frame.</summary>
@@ -242,7 +251,21 @@ public sealed class SceneObject
         Parent = null;
     }
 
-    internal void RefreshActive(bool parentActive)
+    private void RefreshActiveFromParent()
+    {
+        // Enable and disable handlers may destroy objects; that waits until this tree has been walked.
+        World.BeginDefer();
+        try
+        {
+            RefreshActive(Parent?.ActiveInHierarchy ?? true);
+        }
+        finally
+        {
+            World.EndDefer();
+        }
+    }
+
+    private void RefreshActive(bool parentActive)
     {
         var now = parentActive && activeSelf && !IsDestroyed;
         if (now == ActiveInHierarchy)

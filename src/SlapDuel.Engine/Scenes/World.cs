@@ -20,8 +20,12 @@ public sealed class World
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly Dictionary<string, Action<World>> sceneBuilders = new();
+    private readonly Action<SceneObject> destroyOne;
     private string? pendingScene;
-    private bool inFrame;
+
+    // Above zero while the engine runs hooks: destroys and scene loads asked meanwhile wait until it is back at zero,
+    // so no list the engine is walking changes under it.
+    private int deferDepth;
     private int creationCounter;
     private bool anyDestroyed;
 
@@ -36,6 +40,7 @@ public sealed class World
         Routines = new RoutineRunner(Time, Log);
         Tweens = new TweenRunner(Log);
         CurrentScene = new Scene(string.Empty);
+        destroyOne = DestroyOne;
     }
 
     /// <summary>Raised at the end of every frame, after destroys and scene loads.</summary>
@@ -137,7 +142,7 @@ public sealed class World
             throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
         }
 
-        if (inFrame)
+        if (deferDepth > 0)
         {
             pendingScene = name;
             return;
@@ -157,6 +162,7 @@ public sealed class World
         o.IsPersistent = true;
     }
 
+    /// <summary>Destroys an object and its children at the end of the frame (at once between frames).</summary>
     public void Destroy(SceneObject o)
     {
         if (o.IsDestroyed || o.IsDestroyPending)
@@ -166,13 +172,13 @@ public sealed class World
 
         o.ForEachInTree(static x => x.IsDestroyPending = true);
         destroyQueue.Add(o);
-        if (!inFrame)
-        {
-            ProcessDestroys();
-        }
+        Settle();
     }
 
-    /// <summary>Tells the components that the application was paused or resumed; game time stands still while paused.</summary>
+    /// <summary>
+    /// Tells the components that the application was paused or resumed, once per real change. While paused, frames
+    /// still run their updates but no game time passes and routines and tweens stand still.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (paused == IsPaused)
@@ -181,47 +187,63 @@ public sealed class World
         }
 
         IsPaused = paused;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        deferDepth++;
+        try
         {
-            var c = components[i];
-            if (!c.IsDestroyed)
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
             {
-                Guard(c, static (x, p) => x.OnApplicationPause(p), paused);
+                var c = components[i];
+                if (!c.IsDestroyed)
+                {
+                    Guard(c, static (x, p) => x.OnApplicationPause(p), paused);
+                }
             }
+
+            OnPauseChanged?.Invoke(paused);
+        }
+        finally
+        {
+            deferDepth--;
         }
 
-        OnPauseChanged?.Invoke(paused);
+        Settle();
     }
 
     /// <summary>Runs one frame with the given real time since the last one.</summary>
     public void Step(float realDelta)
     {
-        inFrame = true;
-        Time.Advance(realDelta, IsPaused);
-        MainThread.Drain(Log);
-        RunPendingStarts();
-
-        var events = Input.TakePending();
-        for (var i = 0; i < events.Count; i++)
+        deferDepth++;
+        try
         {
-            Ui.Dispatch(events[i]);
-        }
+            Time.Advance(realDelta, IsPaused);
+            MainThread.Drain(Log);
+            RunPendingStarts();
+            DispatchInput();
 
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = components[i];
-            if (c.HasStarted && c.IsActiveAndEnabled)
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
             {
-                Guard(c, static (x, _) => x.Update(), false);
+                var c = components[i];
+                if (c.HasStarted && c.IsActiveAndEnabled)
+                {
+                    Guard(c, static (x, _) => x.Update(), false);
+                }
+            }
+
+            if (!IsPaused)
+            {
+                Routines.Tick();
+                Tweens.Tick(Time.Delta);
             }
         }
+        finally
+        {
+            deferDepth--;
+        }
 
-        Routines.Tick();
-        Tweens.Tick(Time.Delta);
-        inFrame = false;
-        EndFrame();
+        Settle();
+        OnEndOfFrame?.Invoke();
     }
 
     /// <summary>The application is closing: listeners save what they hold.</summary>
@@ -231,14 +253,32 @@ public sealed class World
     {
         c.CreationIndex = creationCounter++;
         components.Add(c);
-        c.Awake();
-        if (c.Owner.ActiveInHierarchy)
+        pendingStart.Add(c);
+        deferDepth++;
+        try
         {
-            c.IsEnabledNotified = true;
-            c.OnEnable();
+            c.Awake();
+            if (c.Owner.ActiveInHierarchy && !c.IsDestroyed)
+            {
+                c.IsEnabledNotified = true;
+                c.OnEnable();
+            }
+        }
+        finally
+        {
+            deferDepth--;
         }
 
-        pendingStart.Add(c);
+        Settle();
+    }
+
+    /// <summary>Holds back destroys and scene loads while the caller runs hooks; pair with <see cref="EndDefer"/>.</summary>
+    internal void BeginDefer() => deferDepth++;
+
+    internal void EndDefer()
+    {
+        deferDepth--;
+        Settle();
     }
 
     internal void NotifyActiveChanged(Component c)
@@ -263,20 +303,49 @@ public sealed class World
     private void LoadNow(string name)
     {
         pendingScene = null;
-        foreach (var o in objects)
+        deferDepth++;
+        try
         {
-            if (o.Parent is null && !o.IsPersistent && !o.IsDestroyed)
+            foreach (var o in objects)
             {
-                o.ForEachInTree(static x => x.IsDestroyPending = true);
-                destroyQueue.Add(o);
+                if (o.Parent is null && !o.IsPersistent && !o.IsDestroyed && !o.IsDestroyPending)
+                {
+                    o.ForEachInTree(static x => x.IsDestroyPending = true);
+                    destroyQueue.Add(o);
+                }
             }
+
+            ProcessDestroys();
+            CurrentScene.IsLoaded = false;
+            CurrentScene = new Scene(name);
+            sceneBuilders[name](this);
+
+            // A copy that destroys itself while the scene is built (a second persistent object) goes before the scene starts.
+            ProcessDestroys();
+            RunPendingStarts();
+        }
+        finally
+        {
+            deferDepth--;
         }
 
-        ProcessDestroys();
-        CurrentScene.IsLoaded = false;
-        CurrentScene = new Scene(name);
-        sceneBuilders[name](this);
-        RunPendingStarts();
+        Settle();
+    }
+
+    private void DispatchInput()
+    {
+        var events = Input.TakePending();
+        for (var i = 0; i < events.Count; i++)
+        {
+            try
+            {
+                Ui.Dispatch(events[i]);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"press handler failed: {e}");
+            }
+        }
     }
 
     private void RunPendingStarts()
@@ -297,32 +366,50 @@ public sealed class World
         pendingStart.Clear();
     }
 
-    private void EndFrame()
+    /// <summary>Carries out the destroys and the scene load that were held back, once no hook is running.</summary>
+    private void Settle()
     {
+        if (deferDepth > 0)
+        {
+            return;
+        }
+
         ProcessDestroys();
         if (pendingScene is not null)
         {
             LoadNow(pendingScene);
         }
-
-        OnEndOfFrame?.Invoke();
     }
 
     private void ProcessDestroys()
     {
-        // Destroy handlers may destroy more; keep going until the queue is empty.
-        for (var i = 0; i < destroyQueue.Count; i++)
+        if (destroyQueue.Count == 0)
         {
-            var root = destroyQueue[i];
-            if (!root.IsDestroyed)
-            {
-                root.ForEachInTree(DestroyOne);
-                root.DetachFromParent();
-                anyDestroyed = true;
-            }
+            return;
         }
 
-        destroyQueue.Clear();
+        deferDepth++;
+        try
+        {
+            // Destroy handlers may destroy more: those are queued behind and handled in this same pass.
+            for (var i = 0; i < destroyQueue.Count; i++)
+            {
+                var root = destroyQueue[i];
+                if (!root.IsDestroyed)
+                {
+                    root.ForEachInTree(destroyOne);
+                    root.DetachFromParent();
+                    anyDestroyed = true;
+                }
+            }
+
+            destroyQueue.Clear();
+        }
+        finally
+        {
+            deferDepth--;
+        }
+
         if (!anyDestroyed)
         {
             return;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Engine.Storage;
@@ -8,21 +7,29 @@ namespace SlapDuel.Engine.Storage;
 /// Preferences read from memory and written through to a JSON file. Changes are coalesced into at most one write per
 /// <see cref="Flush"/> (the host flushes at the end of every frame, on pause and on exit). A write goes to a temporary
 /// file that is flushed to disk and then renamed over the old one, so a crash leaves either the old or the new file.
-/// An unreadable file is moved aside and logged; the game then starts from defaults.
+/// A file that cannot be read or holds anything but whole numbers and texts is moved aside and logged; the game then
+/// starts from defaults.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
     private readonly string path;
+    private readonly string tempPath;
     private readonly IDebugLog log;
-    private readonly MemoryPreferences values = new();
-    private readonly Dictionary<string, JsonNode?> snapshot = new();
+    private MemoryPreferences values = new();
     private bool dirty;
-    private bool writeFailed;
-    private bool blockedByUnreadable;
+
+    // After a failed write the next attempt waits for the next change, so an unwritable folder costs nothing per frame.
+    private bool failedSinceLastChange;
+    private bool failureLogged;
+
+    // An unusable file that could not be moved aside is never written over.
+    private bool blocked;
+    private HashSet<string>? textsFromFile;
 
     public JsonFilePreferences(string path, IDebugLog log)
     {
         this.path = Path.GetFullPath(path);
+        tempPath = this.path + ".tmp";
         this.log = log;
         Load();
     }
@@ -35,28 +42,31 @@ public sealed class JsonFilePreferences : IPreferences
 
     public void SetInt(string key, int value)
     {
-        if (values.HasKey(key) && values.GetInt(key, ~value) == value)
+        if (values.TryGetInt(key, out var old) && old == value)
         {
             return;
         }
 
+        if (textsFromFile is not null && textsFromFile.Remove(key))
+        {
+            KeepTextOverwrittenByNumber(key);
+        }
+
         values.SetInt(key, value);
-        snapshot[key] = JsonValue.Create(value);
-        dirty = true;
+        Changed();
     }
 
     public string GetString(string key, string defaultValue = "") => values.GetString(key, defaultValue);
 
     public void SetString(string key, string value)
     {
-        if (values.HasKey(key) && values.GetString(key, value + "\0") == value)
+        if (values.TryGetString(key, out var old) && old == value)
         {
             return;
         }
 
         values.SetString(key, value);
-        snapshot[key] = JsonValue.Create(value);
-        dirty = true;
+        Changed();
     }
 
     public bool HasKey(string key) => values.HasKey(key);
@@ -69,8 +79,7 @@ public sealed class JsonFilePreferences : IPreferences
         }
 
         values.DeleteKey(key);
-        snapshot.Remove(key);
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Writes the pending changes, if any. Returns false when the file could not be written.</summary>
@@ -81,52 +90,69 @@ public sealed class JsonFilePreferences : IPreferences
             return true;
         }
 
-        if (blockedByUnreadable)
+        if (blocked || failedSinceLastChange)
         {
             return false;
         }
 
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var json = new JsonObject();
-            foreach (var (key, value) in snapshot)
-            {
-                json[key] = value?.DeepClone();
-            }
-
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
-                    json.WriteTo(writer);
+                    Write(writer);
                 }
 
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temp, path, overwrite: true);
+            File.Move(tempPath, path, overwrite: true);
             dirty = false;
-            writeFailed = false;
+            failureLogged = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailed)
+            failedSinceLastChange = true;
+            if (!failureLogged)
             {
+                failureLogged = true;
                 log.Error($"cannot save preferences to {path}: {e.Message}; progress is kept in memory and saved when the file can be written");
-                writeFailed = true;
             }
 
             return false;
         }
     }
 
+    private void Changed()
+    {
+        dirty = true;
+        failedSinceLastChange = false;
+    }
+
+    private void Write(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in values.Ints)
+        {
+            writer.WriteNumber(key, value);
+        }
+
+        foreach (var (key, value) in values.Strings)
+        {
+            writer.WriteString(key, value);
+        }
+
+        writer.WriteEndObject();
+    }
+
     private void Load()
     {
         if (!File.Exists(path))
         {
+            TakeUpUnfinishedSave();
             return;
         }
 
@@ -137,60 +163,132 @@ public sealed class JsonFilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"cannot read preferences file {path}: {e.Message}; starting from defaults");
+            MoveAside($"it cannot be read: {e.Message}");
             return;
         }
 
-        JsonObject? root;
+        var problem = Parse(text, out var loaded);
+        if (problem is not null)
+        {
+            MoveAside(problem);
+            return;
+        }
+
+        values = loaded;
+        foreach (var (key, _) in loaded.Strings)
+        {
+            (textsFromFile ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+        }
+    }
+
+    // The real file is missing but a save was cut off just before its rename: a temporary file that reads whole holds
+    // the latest values, and the next write would otherwise replace it with defaults.
+    private void TakeUpUnfinishedSave()
+    {
+        if (!File.Exists(tempPath))
+        {
+            return;
+        }
+
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            if (Parse(File.ReadAllText(tempPath), out var loaded) is null)
+            {
+                values = loaded;
+                dirty = true;
+                log.Warning($"preferences file {path} is missing; took up the unfinished save {tempPath}");
+            }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            root = null;
+            log.Warning($"cannot read the unfinished save {tempPath}: {e.Message}");
         }
+    }
 
-        if (root is null)
+    /// <summary>Reads a JSON object of whole numbers and texts; returns what is wrong with it, or null.</summary>
+    private static string? Parse(string text, out MemoryPreferences loaded)
+    {
+        loaded = new MemoryPreferences();
+        try
         {
-            MoveAside("it is not a JSON object");
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return "it is not a JSON object";
+            }
+
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var value = property.Value;
+                if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+                {
+                    loaded.SetInt(property.Name, number);
+                }
+                else if (value.ValueKind == JsonValueKind.String)
+                {
+                    loaded.SetString(property.Name, value.GetString()!);
+                }
+                else
+                {
+                    return $"key '{property.Name}' holds neither a whole number nor a text";
+                }
+            }
+
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return $"it is not valid JSON: {e.Message}";
+        }
+    }
+
+    // A text in the file under a key the game keeps a whole number in comes from a damaged save: before the number
+    // replaces it, a copy of the file as it is keeps the text.
+    private void KeepTextOverwrittenByNumber(string key)
+    {
+        var problem = $"preferences file {path}: key '{key}' held a text where a whole number is kept";
+        if (!File.Exists(path))
+        {
+            log.Warning(problem);
             return;
         }
 
-        foreach (var (key, node) in root)
+        var copy = AsideName();
+        try
         {
-            if (node is JsonValue v && v.TryGetValue<int>(out var i))
-            {
-                values.SetInt(key, i);
-                snapshot[key] = JsonValue.Create(i);
-            }
-            else if (node is JsonValue s && s.TryGetValue<string>(out var str))
-            {
-                values.SetString(key, str);
-                snapshot[key] = JsonValue.Create(str);
-            }
-            else
-            {
-                // Kept as it is in the file, so a later write does not lose it.
-                snapshot[key] = node?.DeepClone();
-                log.Warning($"preferences file {path}: key '{key}' holds neither an integer nor a text; ignored");
-            }
+            File.Copy(path, copy);
+            log.Warning($"{problem}; the file as it was is copied to {copy}");
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{problem}; the file could not be copied aside ({e.Message})");
+        }
+    }
+
+    private string AsideName()
+    {
+        var stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+
+        return aside;
     }
 
     private void MoveAside(string why)
     {
-        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = AsideName();
         try
         {
-            File.Move(path, aside, overwrite: true);
-            log.Error($"preferences file {path} is unreadable ({why}); moved aside to {aside}; starting from defaults");
+            File.Move(path, aside);
+            log.Error($"preferences file {path} is unusable ({why}); moved aside to {aside}; starting from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"preferences file {path} is unreadable ({why}) and could not be moved aside ({e.Message}); starting from defaults without saving over it");
-            writeFailed = true;
-            blockedByUnreadable = true;
+            blocked = true;
+            log.Error($"preferences file {path} is unusable ({why}) and could not be moved aside ({e.Message}); starting from defaults and leaving the file as it is");
         }
     }
 }

@@ -29,4 +29,12 @@ public sealed class MemoryPreferences : IPreferences
         ints.Remove(key);
         strings.Remove(key);
     }
+
+    internal IReadOnlyDictionary<string, int> Ints => ints;
+
+    internal IReadOnlyDictionary<string, string> Strings => strings;
+
+    internal bool TryGetInt(string key, out int value) => ints.TryGetValue(key, out value);
+
+    internal bool TryGetString(string key, out string value) => strings.TryGetValue(key, out value!);
 }

@@ -11,7 +11,25 @@ public sealed class Canvas : Component
 
     public static readonly Rect FullRect = new(0f, 0f, ReferenceWidth, ReferenceHeight);
 
-    public int SortOrder { get; set; }
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value)
+            {
+                return;
+            }
+
+            sortOrder = value;
+            if (IsAttached)
+            {
+                World.Ui.SortOrderChanged();
+            }
+        }
+    }
 
     protected internal override void Awake() => World.Ui.Add(this);
 

@@ -83,18 +83,18 @@ public sealed class UiSystem
     {
         if (e.Phase == PointerPhase.Up)
         {
-            var handler = pressedUp;
-            var pressed = pressedObject;
-            pressedUp = null;
-            pressedObject = null;
-            if (handler is null || pressed is null)
+            if (pressedObject is not null)
             {
-                return;
+                Release(e, e.IsScreenTouch || IsWithin(Hit(e), pressedObject));
             }
 
-            var inside = e.IsScreenTouch || IsWithin(Hit(e), pressed);
-            handler.OnPointerUp(e, inside);
             return;
+        }
+
+        // A press whose release never came (a second finger) ends outside before the new one begins.
+        if (pressedObject is not null)
+        {
+            Release(e, inside: false);
         }
 
         var target = Hit(e);
@@ -115,6 +115,18 @@ public sealed class UiSystem
             pressedUp = o.GetComponent<IPointerUpHandler>();
             down.OnPointerDown(e);
             return;
+        }
+    }
+
+    private void Release(PointerEvent e, bool inside)
+    {
+        var handler = pressedUp;
+        var pressed = pressedObject;
+        pressedUp = null;
+        pressedObject = null;
+        if (handler is not null && pressed is { IsDestroyed: false })
+        {
+            handler.OnPointerUp(e, inside);
         }
     }
 

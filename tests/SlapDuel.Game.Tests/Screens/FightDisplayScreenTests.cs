@@ -30,6 +30,44 @@ public class FightDisplayScreenTests
     }
 
     [Fact]
+    public void CaptionsNameTheTournamentAndTheRound()
+    {
+        display.Captions.SetRound(12, 4);
+
+        Assert.Equal("TOURNAMENT 12", ScreenFixture.LabelOf(display.Captions.Owner, "Tournament").Text);
+        Assert.Equal("Round 4", ScreenFixture.LabelOf(display.Captions.Owner, "Round").Text);
+    }
+
+    [Fact]
+    public void TheBannerRunsOnlyTheLatestCallbackOnceAndHides()
+    {
+        var calls = new List<string>();
+        display.Disqualified.Show(() => calls.Add("first"));
+        display.Disqualified.Show(() => calls.Add("second"));
+        Assert.True(display.Disqualified.Owner.ActiveSelf);
+
+        display.Disqualified.OnEndAnimation();
+        display.Disqualified.OnEndAnimation();
+
+        Assert.Equal(["second"], calls);
+        Assert.False(display.Disqualified.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBannerClipEndsTheFightAfterItHasBeenRead()
+    {
+        var ended = 0;
+        display.Disqualified.Show(() => ended++);
+        fx.Run(2.15f);
+        Assert.Equal(0, ended);
+        fx.Run(0.1f);
+
+        Assert.Equal(1, ended);
+        Assert.False(display.Disqualified.Owner.ActiveSelf);
+        Assert.Equal(0, fx.Log.WarningCount);
+    }
+
+    [Fact]
     public void CoinBalanceShowsPlainDigitsBesideACoin()
     {
         display.Coins.SetCoins(12500);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
@@ -12,31 +13,56 @@ public static class FightDisplayScreen
 {
     public const string UserName = "YOU";
     public const string EnemyName = "RIVAL";
+    public const string DisqualifiedCaption = "DISQUALIFIED!";
+    public const string DisqualifiedReason = "Two fouls!";
 
     private const float BarWidth = 430f;
     private const float BarHeight = 64f;
     private const float SideMargin = 40f;
     private const float MarkerSize = 76f;
     private const float MarkerGap = 96f;
-
-    // Where a lit marker flies in from: large, near the middle of the screen.
-    private static readonly Vector2 MarkerLaunchPoint = new(540f, 760f);
     private const float MarkerLaunchScale = 3f;
+
+    // Where a lit marker flies in from (large, near the middle of the screen), in canvas units.
+    private static readonly Vector2 MarkerLaunchPoint = new(540f, 760f);
 
     public static FightDisplay Build(SceneObject canvasRoot)
     {
         var root = ScreenKit.Layer(canvasRoot, "FightDisplay").Owner;
+        var captions = BuildCaptions(root);
         var coins = BuildCoins(root);
         var userHealth = BuildHealth(root, "UserHealth", UserName, left: true, Palette.UserHealth);
         var enemyHealth = BuildHealth(root, "EnemyHealth", EnemyName, left: false, Palette.EnemyHealth);
         var userFaults = BuildFaults(root, "UserFaults", left: true);
         var enemyFaults = BuildFaults(root, "EnemyFaults", left: false);
-        return new FightDisplay(coins, userHealth, enemyHealth, userFaults, enemyFaults);
+        var disqualified = BuildDisqualifiedBanner(root);
+        return new FightDisplay(captions, coins, userHealth, enemyHealth, userFaults, enemyFaults, disqualified);
+    }
+
+    private static GameplayUI BuildCaptions(SceneObject root)
+    {
+        var block = ScreenKit.Image(root, "Captions", ScreenKit.Top, new Vector2(0f, 80f), new Vector2(500f, 150f), Palette.Clear);
+        var tournament = ScreenKit.Text(block.Owner, "Tournament", "TOURNAMENT 1", ScreenKit.Top, new Vector2(0f, 45f), new Vector2(500f, 76f), 58f, Palette.Gold);
+        var round = ScreenKit.Text(block.Owner, "Round", "Round 1", ScreenKit.Top, new Vector2(0f, 110f), new Vector2(500f, 64f), 48f);
+        return block.Owner.AddComponent(new GameplayUI(tournament, round));
+    }
+
+    private static DisqualifiedView BuildDisqualifiedBanner(SceneObject root)
+    {
+        var banner = ScreenKit.Image(root, "DisqualifiedView", ScreenKit.Centre, new Vector2(0f, -180f), new Vector2(1020f, 300f), Palette.Red, border: 12f);
+        banner.CornerRadius = 60f;
+        ScreenKit.Text(banner.Owner, "Caption", DisqualifiedCaption, ScreenKit.Centre, new Vector2(0f, -35f), new Vector2(980f, 160f), 116f, Palette.Text, ScreenKit.OutlineThick + 3f);
+        ScreenKit.Text(banner.Owner, "Reason", DisqualifiedReason, ScreenKit.Centre, new Vector2(0f, 85f), new Vector2(980f, 80f), 56f, Palette.Gold);
+        banner.Owner.SetActive(false);
+        var animator = banner.Owner.AddComponent(new Animator(ScreenClips.DisqualifiedBanner()));
+        var view = banner.Owner.AddComponent(new DisqualifiedView());
+        animator.BindEvent(nameof(DisqualifiedView.OnEndAnimation), view.OnEndAnimation);
+        return view;
     }
 
     private static CoinsView BuildCoins(SceneObject root)
     {
-        var pill = ScreenKit.Image(root, "Coins", ScreenKit.TopRight, new Vector2(-170f, 250f), new Vector2(300f, 90f), Palette.PanelDark, border: 5f);
+        var pill = ScreenKit.Image(root, "Coins", ScreenKit.Top, new Vector2(0f, 390f), new Vector2(300f, 90f), Palette.PanelDark, border: 5f);
         pill.CornerRadius = 45f;
         var amount = ScreenKit.CoinAmount(pill.Owner, "CoinsAmount", ScreenKit.Centre, Vector2.Zero, 56f, 250f);
         return pill.Owner.AddComponent(new CoinsView(amount));
@@ -46,7 +72,7 @@ public static class FightDisplayScreen
     {
         var anchor = left ? ScreenKit.TopLeft : ScreenKit.TopRight;
         var x = left ? SideMargin + (BarWidth / 2f) : -(SideMargin + (BarWidth / 2f));
-        var block = ScreenKit.Image(root, name, anchor, new Vector2(x, 130f), new Vector2(BarWidth, 150f), Palette.Clear);
+        var block = ScreenKit.Image(root, name, anchor, new Vector2(x, 260f), new Vector2(BarWidth, 150f), Palette.Clear);
         var nameLabel = ScreenKit.Text(
             block.Owner,
             "Name",
@@ -71,7 +97,7 @@ public static class FightDisplayScreen
     {
         var anchor = left ? ScreenKit.TopLeft : ScreenKit.TopRight;
         var rowX = left ? SideMargin + MarkerSize : -(SideMargin + MarkerSize);
-        var row = ScreenKit.Image(root, name, anchor, new Vector2(rowX, 300f), new Vector2(MarkerSize * 2f, MarkerSize), Palette.Clear);
+        var row = ScreenKit.Image(root, name, anchor, new Vector2(rowX, 390f), new Vector2(MarkerSize * 2f, MarkerSize), Palette.Clear);
         var views = new FaultView[2];
         for (var i = 0; i < views.Length; i++)
         {

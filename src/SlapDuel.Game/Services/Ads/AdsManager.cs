@@ -30,6 +30,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
     private bool rewardFailPending;
     private bool rewardEarned;
     private Routine? internetWaitRoutine;
+    private bool startStateLogged;
 
     /// <param name="probe">Tells whether the internet is reachable; run off the main thread.</param>
     public AdsManager(IInternetProbe probe)
@@ -125,7 +126,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
                 yield return null;
             }
 
-            IsInternetAvailable = answer.Value;
+            ApplyProbe(answer.Value);
             if (IsInternetAvailable)
             {
                 if (!first && ServerRequest.Instance is { IsDestroyed: false } server)
@@ -228,8 +229,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
             yield return null;
         }
 
-        IsInternetAvailable = answer.Value;
-        World.Log.Info(IsInternetAvailable ? "isInternetAvailable True" : "isInternetAvailable False");
+        ApplyProbe(answer.Value);
         if (IsInternetAvailable)
         {
             yield break;
@@ -239,6 +239,18 @@ public sealed class AdsManager : Component, IAdsEntryPoints
         while (wait.MoveNext())
         {
             yield return wait.Current;
+        }
+    }
+
+    private void ApplyProbe(bool online)
+    {
+        IsInternetAvailable = online;
+
+        // The start-up state is logged once, also when a check replaced the creation routine before its answer came.
+        if (!startStateLogged)
+        {
+            startStateLogged = true;
+            World.Log.Info(online ? "isInternetAvailable True" : "isInternetAvailable False");
         }
     }
 

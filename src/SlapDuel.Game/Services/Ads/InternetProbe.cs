@@ -28,7 +28,7 @@ public sealed class InternetProbe : IInternetProbe
         }
 
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-        HttpHeaderSetter.SetSingleHeader(request, "User-Agent", InternetProbe.UserAgent);
+        HttpHeaderSetter.SetSingleHeader(request, "User-Agent", UserAgent);
         request.Headers.ConnectionClose = true;
         request.Headers.ExpectContinue = false;
         return await HttpRequests.GetStatusAsync(client, request, timeout).ConfigureAwait(false) == 200;

@@ -1,0 +1,51 @@
+using SlapDuel.Bench.Measuring;
+using SlapDuel.Bench.Report;
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Scenes;
+using SlapDuel.Engine.Storage;
+
+namespace SlapDuel.Bench.Engine;
+
+/// <summary>The engine's own cost per frame, on a scene of its parts with no game code.</summary>
+internal static class EngineAllocation
+{
+    private const string Group = "Engine frame";
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 600;
+    private const float FrameSeconds = 1f / 60f;
+
+    public static void Measure(BenchReport report)
+    {
+        var world = new World(new WorldOptions
+        {
+            Log = new RecordingLog(),
+            Random = new SeededRandom(1),
+            Preferences = new MemoryPreferences(),
+        });
+        world.RegisterScene(EngineFrameScene.Name, EngineFrameScene.Build);
+        world.LoadScene(EngineFrameScene.Name);
+        var point = EngineFrameScene.ButtonPoint;
+
+        void Frame(int i)
+        {
+            if (i % 30 == 0)
+            {
+                world.Input.Tap(point);
+            }
+
+            world.Step(FrameSeconds);
+        }
+
+        FrameSampler.Run(WarmUpFrames, Frame);
+        var events = EngineFrameScene.EventsFired;
+        var clicks = EngineFrameScene.Clicks;
+        var sample = FrameSampler.Run(MeasuredFrames, Frame);
+        events = EngineFrameScene.EventsFired - events;
+        clicks = EngineFrameScene.Clicks - clicks;
+        report.Add(Group, "Allocated per frame", sample.BytesPerFrame, "bytes/frame", Budget.AtMost(0),
+            $"{EngineFrameScene.Spinners} moving objects, {EngineFrameScene.Tickers} routines, {EngineFrameScene.Tweens} tweens, {EngineFrameScene.Animators} animators, a button tapped every 30 frames; {MeasuredFrames} frames with {events} clip events and {clicks} clicks");
+        report.Add(Group, "Step time, median", sample.Times.Median * 1000, "us");
+        report.Add(Group, "Step time, 99th percentile", sample.Times.P99 * 1000, "us");
+    }
+}

@@ -1,0 +1,55 @@
+namespace SlapDuel.Bench.Measuring;
+
+/// <summary>Per-frame durations in milliseconds, with the order statistics the budgets use.</summary>
+internal sealed class FrameTimes
+{
+    private readonly double[] sorted;
+
+    public FrameTimes(double[] milliseconds)
+    {
+        Milliseconds = milliseconds;
+        sorted = (double[])milliseconds.Clone();
+        Array.Sort(sorted);
+    }
+
+    public double[] Milliseconds { get; }
+
+    public int Count => sorted.Length;
+
+    public double Median => Percentile(50);
+
+    public double P99 => Percentile(99);
+
+    public double Max => sorted.Length == 0 ? double.NaN : sorted[^1];
+
+    public double Mean
+    {
+        get
+        {
+            if (sorted.Length == 0)
+            {
+                return double.NaN;
+            }
+
+            var sum = 0.0;
+            foreach (var v in sorted)
+            {
+                sum += v;
+            }
+
+            return sum / sorted.Length;
+        }
+    }
+
+    /// <summary>Nearest-rank percentile.</summary>
+    public double Percentile(double percent)
+    {
+        if (sorted.Length == 0)
+        {
+            return double.NaN;
+        }
+
+        var rank = (int)System.Math.Ceiling(percent / 100.0 * sorted.Length);
+        return sorted[System.Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using SlapDuel.Bench.Display;
+using SlapDuel.Bench.Engine;
+using SlapDuel.Bench.Report;
+using SlapDuel.Bench.Startup;
+using SlapDuel.Bench.Window;
+
+namespace SlapDuel.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 3 && args[0] == WindowRun.Mode)
+        {
+            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
+        var json = Path.Combine(RepoPaths.Artifacts, "slapduel-bench.json");
+        var report = new BenchReport();
+        Console.Error.WriteLine("engine frame...");
+        EngineAllocation.Measure(report);
+
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            Console.Error.WriteLine($"window frames on display {display.Name}...");
+            WindowFigures.Measure(report, display.Name);
+            Console.Error.WriteLine("start-up...");
+            StartupComparison.Measure(report, display.Name, new GameLaunch());
+        }
+        catch (InvalidOperationException e)
+        {
+            report.Problem("window figures: " + e.Message);
+        }
+
+        Console.WriteLine(report.ToTable());
+        report.WriteJson(json);
+        Console.WriteLine("Written to " + json);
+        return 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace SlapDuel.Bench.Report;
+
+internal enum BudgetKind
+{
+    AtLeast,
+    AtMost,
+    Below,
+}

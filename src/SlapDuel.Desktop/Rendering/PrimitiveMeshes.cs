@@ -1,0 +1,127 @@
+using System.Numerics;
+using Raylib_cs;
+using SlapDuel.Engine.Scenes;
+
+namespace SlapDuel.Desktop.Rendering;
+
+/// <summary>
+/// One GPU mesh per primitive, built once at start-up. All are centred on the origin: the box is a unit cube, the
+/// sphere has diameter 1, the cylinder diameter 1 and height 1, the capsule diameter 1 and height 2 (a unit cylinder
+/// with a half sphere on each end), the plane is 1 x 1 facing up (+Y).
+/// </summary>
+internal sealed unsafe class PrimitiveMeshes : IDisposable
+{
+    private const int Slices = 32;
+    private const int CapRings = 8;
+    private readonly Mesh[] meshes = new Mesh[5];
+
+    public PrimitiveMeshes()
+    {
+        meshes[(int)Primitive.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
+        meshes[(int)Primitive.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        meshes[(int)Primitive.Sphere] = Lathe(SphereProfile());
+        meshes[(int)Primitive.Cylinder] = Lathe(CylinderProfile());
+        meshes[(int)Primitive.Capsule] = Lathe(CapsuleProfile());
+    }
+
+    public Mesh this[Primitive shape] => meshes[(uint)shape < (uint)meshes.Length ? (int)shape : 0];
+
+    public void Dispose()
+    {
+        foreach (var m in meshes)
+        {
+            Raylib.UnloadMesh(m);
+        }
+    }
+
+    /// <summary>Points of a profile in the XY half-plane (radius, height) with the normal at each; turned about Y.</summary>
+    private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
+
+    private static List<ProfilePoint> SphereProfile()
+    {
+        var points = new List<ProfilePoint>();
+        AddArc(points, 0f, 0.5f, -90f, 90f, CapRings * 2);
+        return points;
+    }
+
+    private static List<ProfilePoint> CylinderProfile() =>
+    [
+        new(0f, -0.5f, 0f, -1f),
+        new(0.5f, -0.5f, 0f, -1f),
+        new(0.5f, -0.5f, 1f, 0f),
+        new(0.5f, 0.5f, 1f, 0f),
+        new(0.5f, 0.5f, 0f, 1f),
+        new(0f, 0.5f, 0f, 1f),
+    ];
+
+    private static List<ProfilePoint> CapsuleProfile()
+    {
+        var points = new List<ProfilePoint>();
+        AddArc(points, -0.5f, 0.5f, -90f, 0f, CapRings);
+        AddArc(points, 0.5f, 0.5f, 0f, 90f, CapRings);
+        return points;
+    }
+
+    private static void AddArc(List<ProfilePoint> points, float centreY, float radius, float fromDegrees, float toDegrees, int steps)
+    {
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = float.DegreesToRadians(fromDegrees + ((toDegrees - fromDegrees) * i / steps));
+            var (s, c) = MathF.SinCos(a);
+            points.Add(new ProfilePoint(radius * c, centreY + (radius * s), c, s));
+        }
+    }
+
+    private static Mesh Lathe(List<ProfilePoint> profile)
+    {
+        var ringSize = Slices + 1;
+        var vertexCount = profile.Count * ringSize;
+        var quads = (profile.Count - 1) * Slices;
+        var mesh = new Mesh(vertexCount, quads * 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var vertices = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        var indices = mesh.IndicesAs<ushort>();
+
+        for (var p = 0; p < profile.Count; p++)
+        {
+            var pt = profile[p];
+            for (var s = 0; s < ringSize; s++)
+            {
+                var a = MathF.Tau * s / Slices;
+                var (sin, cos) = MathF.SinCos(a);
+                var v = (p * ringSize) + s;
+                vertices[v] = new Vector3(pt.Radius * sin, pt.Y, pt.Radius * cos);
+                normals[v] = Vector3.Normalize(new Vector3(pt.NormalRadius * sin, pt.NormalY, pt.NormalRadius * cos));
+                uvs[v] = new Vector2((float)s / Slices, (float)p / (profile.Count - 1));
+            }
+        }
+
+        var k = 0;
+        for (var p = 0; p < profile.Count - 1; p++)
+        {
+            for (var s = 0; s < Slices; s++)
+            {
+                var a = (ushort)((p * ringSize) + s);
+                var b = (ushort)(a + 1);
+                var c = (ushort)(a + ringSize);
+                var d = (ushort)(c + 1);
+
+                // Counter-clockwise seen from outside, as the renderer culls back faces.
+                indices[k++] = a;
+                indices[k++] = b;
+                indices[k++] = d;
+                indices[k++] = a;
+                indices[k++] = d;
+                indices[k++] = c;
+            }
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

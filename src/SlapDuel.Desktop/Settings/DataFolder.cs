@@ -1,0 +1,77 @@
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Engine.Storage;
+
+namespace SlapDuel.Desktop.Settings;
+
+/// <summary>
+/// The player's data folder: the log file and the saved preferences. A folder that cannot be written leaves the game
+/// playable: the log goes to standard error only and progress is kept in memory for the run, with nothing in the folder
+/// changed.
+/// </summary>
+internal sealed class DataFolder : IDisposable
+{
+    public const string LogFileName = "slapduel.log";
+    public const string PreferencesFileName = "preferences.json";
+
+    private readonly DebugLog log;
+
+    private DataFolder(string path, bool writable, DebugLog log, IPreferences preferences)
+    {
+        Path = path;
+        IsWritable = writable;
+        this.log = log;
+        Preferences = preferences;
+    }
+
+    public string Path { get; }
+
+    public bool IsWritable { get; }
+
+    public IDebugLog Log => log;
+
+    public IPreferences Preferences { get; }
+
+    /// <summary>Null when the folder cannot be written and preferences live in memory only.</summary>
+    public JsonFilePreferences? FilePreferences => Preferences as JsonFilePreferences;
+
+    /// <summary>Opens the folder, creating it when missing; <paramref name="console"/> receives the log's lines too.</summary>
+    public static DataFolder Open(string path, TextWriter? console = null)
+    {
+        var problem = ProbeWritable(path);
+        if (problem is not null)
+        {
+            var memoryLog = new DebugLog(null, console);
+            memoryLog.Error($"data folder {path} cannot be written ({problem}); this run keeps its progress in memory only and logs to standard error only");
+            return new DataFolder(path, false, memoryLog, new MemoryPreferences());
+        }
+
+        var fileLog = new DebugLog(System.IO.Path.Combine(path, LogFileName), console);
+        var preferences = new JsonFilePreferences(System.IO.Path.Combine(path, PreferencesFileName), fileLog);
+        return new DataFolder(path, true, fileLog, preferences);
+    }
+
+    /// <summary>Writes what is pending; called at the end of every frame, on pause and on quit.</summary>
+    public void Flush() => FilePreferences?.Flush();
+
+    public void Dispose()
+    {
+        Flush();
+        log.Dispose();
+    }
+
+    private static string? ProbeWritable(string path)
+    {
+        var probe = System.IO.Path.Combine(path, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+}

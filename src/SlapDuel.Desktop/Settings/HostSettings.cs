@@ -1,0 +1,186 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+
+namespace SlapDuel.Desktop.Settings;
+
+/// <summary>
+/// The host's settings, from appsettings.json beside the program, then environment variables starting with
+/// "SLAPDUEL_", then the command line (each later source wins). A value that cannot be used is reported and replaced
+/// by its default, so bad settings never stop the game.
+/// </summary>
+internal sealed class HostSettings
+{
+    public const string SettingsFileName = "appsettings.json";
+    public const string EnvironmentPrefix = "SLAPDUEL_";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
+
+    public string DataFolder { get; private init; } = DefaultDataFolder();
+
+    public int WindowWidth { get; private init; } = DefaultWidth;
+
+    public int WindowHeight { get; private init; } = DefaultHeight;
+
+    /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
+    public int TestFrames { get; private init; }
+
+    /// <summary>Where to save a screenshot of the last frame, when <see cref="TestFrames"/> is set.</summary>
+    public string? TestScreenshot { get; private init; }
+
+    /// <summary>Presses to inject at given frames (see <see cref="Input.InputScript"/>).</summary>
+    public string? TestInput { get; private init; }
+
+    /// <summary>Game seconds per frame instead of the real frame time, for repeatable runs; 0 uses real time.</summary>
+    public float TestFrameSeconds { get; private init; }
+
+    /// <summary>The scene to start in instead of the game's first scene.</summary>
+    public string? TestScene { get; private init; }
+
+    public static string DefaultDataFolder()
+    {
+        var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        return Path.Combine(string.IsNullOrEmpty(appData) ? Environment.CurrentDirectory : appData, "SlapDuel");
+    }
+
+    /// <summary>Reads the settings; every problem met is added to <paramref name="problems"/> as a line for the log.</summary>
+    public static HostSettings Load(string[] args, string settingsFolder, IDictionary<string, string?> environment, List<string> problems)
+    {
+        var config = Build(args, settingsFolder, environment, problems);
+        var dataFolder = config["DataFolder"];
+        return new HostSettings
+        {
+            DataFolder = ReadFolder(dataFolder, problems),
+            WindowWidth = ReadInt(config, "Window:Width", DefaultWidth, MinimumWidth, problems),
+            WindowHeight = ReadInt(config, "Window:Height", DefaultHeight, MinimumHeight, problems),
+            TestFrames = ReadInt(config, "Test:Frames", 0, 0, problems),
+            TestScreenshot = NullIfEmpty(config["Test:Screenshot"]),
+            TestInput = NullIfEmpty(config["Test:Input"]),
+            TestFrameSeconds = ReadFloat(config, "Test:FrameSeconds", problems),
+            TestScene = NullIfEmpty(config["Test:Scene"]),
+        };
+    }
+
+    private static IConfiguration Build(string[] args, string settingsFolder, IDictionary<string, string?> environment, List<string> problems)
+    {
+        var builder = new ConfigurationBuilder();
+        var file = Path.Combine(settingsFolder, SettingsFileName);
+        if (!File.Exists(file))
+        {
+            problems.Add($"settings file {file} not found; using the built-in defaults");
+        }
+        else
+        {
+            try
+            {
+                // Read apart from the other sources so that a broken file loses only its own values.
+                builder.AddConfiguration(new ConfigurationBuilder().AddJsonFile(file, optional: true, reloadOnChange: false).Build());
+            }
+            catch (Exception e) when (e is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
+            {
+                problems.Add($"settings file {file} cannot be read ({Flatten(e)}); using the built-in defaults");
+            }
+        }
+
+        builder.AddInMemoryCollection(Prefixed(environment));
+
+        try
+        {
+            return builder.AddConfiguration(new ConfigurationBuilder().AddCommandLine(args).Build()).Build();
+        }
+        catch (FormatException e)
+        {
+            problems.Add($"command line not understood ({e.Message}); ignoring it");
+            return builder.Build();
+        }
+    }
+
+    private static Dictionary<string, string?> Prefixed(IDictionary<string, string?> environment)
+    {
+        var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, value) in environment)
+        {
+            if (name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
+            {
+                values[name[EnvironmentPrefix.Length..].Replace("__", ":", StringComparison.Ordinal)] = value;
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>The process's environment variables, as <see cref="Load"/> takes them.</summary>
+    public static Dictionary<string, string?> ProcessEnvironment()
+    {
+        var values = new Dictionary<string, string?>();
+        foreach (System.Collections.DictionaryEntry entry in Environment.GetEnvironmentVariables())
+        {
+            values[(string)entry.Key] = entry.Value as string;
+        }
+
+        return values;
+    }
+
+    private static string ReadFolder(string? text, List<string> problems)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return DefaultDataFolder();
+        }
+
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problems.Add($"setting DataFolder = '{text}' is not a usable path ({e.Message}); using {DefaultDataFolder()}");
+            return DefaultDataFolder();
+        }
+    }
+
+    private static int ReadInt(IConfiguration config, string key, int fallback, int minimum, List<string> problems)
+    {
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return fallback;
+        }
+
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            problems.Add($"setting {key} = '{text}' is not a whole number; using {fallback}");
+            return fallback;
+        }
+
+        if (value < minimum)
+        {
+            problems.Add($"setting {key} = {value} is below the minimum {minimum}; using {minimum}");
+            return minimum;
+        }
+
+        return value;
+    }
+
+    private static float ReadFloat(IConfiguration config, string key, List<string> problems)
+    {
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return 0f;
+        }
+
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0f || float.IsInfinity(value))
+        {
+            problems.Add($"setting {key} = '{text}' is not a number of seconds; using real time");
+            return 0f;
+        }
+
+        return value;
+    }
+
+    private static string? NullIfEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+
+    private static string Flatten(Exception e) => e.InnerException is null ? e.Message : $"{e.Message} {e.InnerException.Message}";
+}

@@ -1,0 +1,201 @@
+using Raylib_cs;
+using SlapDuel.Desktop.Input;
+using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Desktop.Rendering;
+using SlapDuel.Desktop.Settings;
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Scenes;
+
+namespace SlapDuel.Desktop.Window;
+
+/// <summary>
+/// Opens the window and runs the game in it: each frame feeds the window's input and state to the world, steps it, and
+/// draws the sky, the 3D scene and the UI. An error during start-up or a frame replaces the game by an error screen.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string WindowTitle = "SlapDuel";
+    public const int TargetFps = 60;
+    public const string FirstFrameLine = "first frame drawn";
+
+    private readonly HostSettings settings;
+    private readonly DataFolder data;
+    private readonly string firstScene;
+    private readonly Action<World> buildFirstScene;
+    private readonly IDebugLog log;
+
+    public DesktopHost(HostSettings settings, DataFolder data, string firstScene, Action<World> buildFirstScene)
+    {
+        this.settings = settings;
+        this.data = data;
+        this.firstScene = firstScene;
+        this.buildFirstScene = buildFirstScene;
+        log = data.Log;
+    }
+
+    /// <summary>Runs until the window closes (or the test frame count is reached); returns the process exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("cannot open the game window: no display could be reached (on Linux, check DISPLAY, or run under xvfb-run)");
+            return 2;
+        }
+
+        try
+        {
+            Raylib.SetWindowMinSize(HostSettings.MinimumWidth, HostSettings.MinimumHeight);
+            Raylib.SetTargetFPS(TargetFps);
+            return Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
+        using var text = new TextPainter(fontPath, log.Warning);
+        using var scene = new SceneRenderer();
+        if (!scene.IsShaderReady)
+        {
+            log.Warning("the scene shader did not compile; the 3D scene is drawn without light and fog");
+        }
+
+        var ui = new UiRenderer(text, log.Warning);
+        ErrorScreen? error = null;
+        World? world = null;
+        try
+        {
+            world = StartWorld();
+        }
+        catch (Exception e)
+        {
+            error = Fail(text, "SlapDuel could not start", e);
+        }
+
+        var script = ReadScript();
+        var pause = new PauseTracker(paused =>
+        {
+            log.Info(paused ? "window minimised or out of focus: game paused" : "window back in focus: game resumed");
+            world?.SetPaused(paused);
+        });
+        var exitCode = error is null ? 0 : 1;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            try
+            {
+                if (error is null && world is not null)
+                {
+                    pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+                    PointerInput.Poll(box, world.Input);
+                    script.Apply(frame, world.Input);
+                    world.Step(settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime());
+                    Raylib.ClearBackground(Color.Black);
+                    scene.Draw(world, box);
+                    ui.Draw(world, box);
+                    DrawBars(box);
+                }
+            }
+            catch (Exception e)
+            {
+                Raylib.EndScissorMode();
+                error = Fail(text, "SlapDuel stopped on an error", e);
+                exitCode = 1;
+            }
+
+            error?.Draw();
+            var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
+            if (last && settings.TestScreenshot is not null)
+            {
+                Screenshot.Save(settings.TestScreenshot, log);
+            }
+
+            Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                // Start-up is measured to this line.
+                log.Info(FirstFrameLine);
+            }
+
+            if (last)
+            {
+                break;
+            }
+        }
+
+        world?.Quit();
+        log.Info("window closed");
+        return exitCode;
+    }
+
+    private World StartWorld()
+    {
+        var world = new World(new WorldOptions
+        {
+            Log = log,
+            Clock = new SystemClock(),
+            Random = new SeededRandom(),
+            Preferences = data.Preferences,
+        });
+        world.OnEndOfFrame += data.Flush;
+        world.OnPauseChanged += _ => data.Flush();
+        world.OnQuit += data.Flush;
+        world.RegisterScene(firstScene, buildFirstScene);
+        world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
+        ScreenViewer.Register(world);
+        var name = settings.TestScene ?? firstScene;
+        world.LoadScene(name);
+        log.Info($"scene '{name}' loaded");
+        return world;
+    }
+
+    private InputScript ReadScript()
+    {
+        try
+        {
+            return InputScript.Parse(settings.TestInput);
+        }
+        catch (FormatException e)
+        {
+            log.Error($"setting Test:Input not understood ({e.Message}); no input is injected");
+            return InputScript.Empty;
+        }
+    }
+
+    private ErrorScreen Fail(TextPainter text, string heading, Exception e)
+    {
+        log.Error($"{heading}: {e}");
+        var where = data.IsWritable ? $"The log has the details: {Path.Combine(data.Path, DataFolder.LogFileName)}" : "The details were written to standard error.";
+        return new ErrorScreen(text, heading, $"{e.Message}\n\n{where}");
+    }
+
+    private static void DrawBars(Letterbox box)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var left = (int)MathF.Floor(box.X);
+        var top = (int)MathF.Floor(box.Y);
+        var right = (int)MathF.Ceiling(box.X + box.Width);
+        var bottom = (int)MathF.Ceiling(box.Y + box.Height);
+        if (left > 0)
+        {
+            Raylib.DrawRectangle(0, 0, left, h, Color.Black);
+            Raylib.DrawRectangle(right, 0, w - right, h, Color.Black);
+        }
+
+        if (top > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, top, Color.Black);
+            Raylib.DrawRectangle(0, bottom, w, h - bottom, Color.Black);
+        }
+    }
+}

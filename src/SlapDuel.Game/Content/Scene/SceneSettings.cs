@@ -1,0 +1,60 @@
+using SlapDuel.Coins;
+using SlapDuel.Content.Arenas;
+using SlapDuel.Gameplay.AI;
+using SlapDuel.Gameplay.Increments;
+using SlapDuel.Services.Config;
+using SlapDuel.Tournament;
+using SlapDuel.UI.Settings;
+
+namespace SlapDuel.Content.Scene;
+
+/// <summary>
+/// Every settings asset of the scene "Main", loaded and checked together at start-up: each file on its own, then the
+/// names that point from one asset into the scene's content (arena templates, skies). The first problem stops the load
+/// with a <see cref="SettingsException"/> naming its file and field.
+/// </summary>
+public sealed record SceneSettings(
+    CoinsSettings Coins,
+    FieldsSettings Fields,
+    DefaultStatsSettings DefaultStats,
+    EnemiesSettings Enemies,
+    EnemiesSettings Characters,
+    EnemySlapForceConfig EnemySlapForce,
+    UITextColors TextColors,
+    HapticSettings Haptics,
+    ServicesSettings Services)
+{
+    public static SceneSettings Load(ServicesSettings? services = null)
+    {
+        var settings = new SceneSettings(
+            CoinsSettings.Load(),
+            FieldsSettings.Load(),
+            DefaultStatsSettings.Load(),
+            EnemiesSettings.LoadEnemies(),
+            EnemiesSettings.LoadCharacters(),
+            EnemySlapForceConfig.Load(),
+            UITextColors.Load(),
+            HapticSettings.Load(),
+            services ?? ServicesSettings.Load());
+        settings.CheckContentNames();
+        return settings;
+    }
+
+    /// <summary>Stops unless every arena of <see cref="Fields"/> names a built arena and a known sky.</summary>
+    public void CheckContentNames()
+    {
+        var validator = new SettingsValidator(FieldsSettings.File);
+        for (var i = 0; i < Fields.FieldSettings.Count; i++)
+        {
+            var field = Fields.FieldSettings[i];
+            validator.Require(
+                ArenaCatalog.Contains(field.FieldPrefub),
+                $"fieldSettings[{i}].fieldPrefub",
+                $"names no arena: \"{field.FieldPrefub}\" is none of {string.Join(", ", ArenaCatalog.Names)}");
+            validator.Require(
+                SkyCatalog.Contains(field.SkyboxMaterial),
+                $"fieldSettings[{i}].skyboxMaterial",
+                $"names no sky: \"{field.SkyboxMaterial}\" is none of {string.Join(", ", SkyCatalog.Names)}");
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using SlapDuel.Desktop.Settings;
+
+namespace SlapDuel.Desktop.Tests.Settings;
+
+public sealed class HostSettingsTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> problems = new();
+    private readonly Dictionary<string, string?> environment = new();
+
+    public HostSettingsTests()
+    {
+        WriteSettings("{}");
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Missing_settings_file_gives_defaults_and_a_line_naming_the_file()
+    {
+        File.Delete(folder.Combine(HostSettings.SettingsFileName));
+
+        var settings = Load();
+
+        Assert.Equal((HostSettings.DefaultWidth, HostSettings.DefaultHeight), (settings.WindowWidth, settings.WindowHeight));
+        Assert.Equal(HostSettings.DefaultDataFolder(), settings.DataFolder);
+        Assert.EndsWith("SlapDuel", settings.DataFolder);
+        var line = Assert.Single(problems);
+        Assert.Contains(folder.Combine(HostSettings.SettingsFileName), line);
+    }
+
+    [Fact]
+    public void Command_line_beats_environment_which_beats_the_file()
+    {
+        WriteSettings("""{ "DataFolder": "/from/file", "Window": { "Width": 600, "Height": 1000 } }""");
+        environment["SLAPDUEL_Window__Height"] = "1100";
+        environment["SLAPDUEL_DataFolder"] = "/from/environment";
+        environment["OTHER_Window__Width"] = "999";
+
+        var settings = Load("--DataFolder", "/from/command/line");
+
+        Assert.Equal(600, settings.WindowWidth);
+        Assert.Equal(1100, settings.WindowHeight);
+        Assert.Equal("/from/command/line", settings.DataFolder);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Broken_settings_file_is_named_and_other_sources_still_apply()
+    {
+        WriteSettings("""{ "Window": { "Width": 600, """);
+
+        var settings = Load("--Window:Height", "1200");
+
+        Assert.Equal(HostSettings.DefaultWidth, settings.WindowWidth);
+        Assert.Equal(1200, settings.WindowHeight);
+        var line = Assert.Single(problems);
+        Assert.Contains(folder.Combine(HostSettings.SettingsFileName), line);
+        Assert.Contains("cannot be read", line);
+    }
+
+    [Theory]
+    [InlineData("wide", HostSettings.DefaultWidth, "not a whole number")]
+    [InlineData("100", HostSettings.MinimumWidth, "below the minimum")]
+    [InlineData("-5", HostSettings.MinimumWidth, "below the minimum")]
+    [InlineData("720", 720, null)]
+    public void Window_width_that_cannot_be_used_falls_back(string given, int expected, string? problem)
+    {
+        var settings = Load("--Window:Width", given);
+
+        Assert.Equal(expected, settings.WindowWidth);
+        if (problem is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(problems, p => p.Contains("Window:Width", StringComparison.Ordinal) && p.Contains(problem, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void Relative_data_folder_is_made_absolute()
+    {
+        var settings = Load("--DataFolder", "saves");
+
+        Assert.Equal(Path.GetFullPath("saves"), settings.DataFolder);
+    }
+
+    [Fact]
+    public void Test_settings_are_read()
+    {
+        var settings = Load("--Test:Frames", "30", "--Test:Screenshot", "/tmp/a.png", "--Test:Input", "2:touch", "--Test:FrameSeconds", "0.5", "--Test:Scene", "UI Samples");
+
+        Assert.Equal((30, "/tmp/a.png", "2:touch", 0.5f, "UI Samples"), (settings.TestFrames, settings.TestScreenshot, settings.TestInput, settings.TestFrameSeconds, settings.TestScene));
+    }
+
+    private HostSettings Load(params string[] args) => HostSettings.Load(args, folder.Path, environment, problems);
+
+    private void WriteSettings(string json) => File.WriteAllText(folder.Combine(HostSettings.SettingsFileName), json);
+}
