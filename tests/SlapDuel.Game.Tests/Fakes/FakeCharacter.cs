@@ -1,4 +1,7 @@
+using System.Numerics;
 using SlapDuel.Animations;
+using SlapDuel.Engine.Animation;
+using SlapDuel.Engine.Scenes;
 
 namespace SlapDuel.Game.Tests.Fakes;
 
@@ -18,6 +21,14 @@ public sealed class FakeCharacter : ICharacterAnimations
 
     public bool IsDestroyed { get; private set; }
 
+    public Animator Animator => throw new NotSupportedException("a fake body has no state machine");
+
+    public Vector3 Position { get; private set; }
+
+    public Quaternion Rotation { get; private set; } = Quaternion.Identity;
+
+    public Material Material { get; private set; } = new("Fake");
+
     public Action? OnSlapReachedFace => null;
 
     public Action? OnAnimationEnded => null;
@@ -33,6 +44,12 @@ public sealed class FakeCharacter : ICharacterAnimations
         IsDestroyed = true;
         OnDestroyed?.Invoke();
     }
+
+    public void SetPosition(Vector3 position) => Position = position;
+
+    public void SetRotation(Quaternion rotation) => Rotation = rotation;
+
+    public void SetMaterial(Material material) => Material = material;
 
     public void SetStateFrom(ICharacterAnimations other)
     {

@@ -1,9 +1,25 @@
+using System.Numerics;
+using SlapDuel.Engine.Animation;
+using SlapDuel.Engine.Scenes;
+
 namespace SlapDuel.Animations;
 
 /// <summary>One character body: plays named states and holds the one-shot callbacks its clips fire.</summary>
 public interface ICharacterAnimations
 {
     event Action OnDestroyed;
+
+    /// <summary>The body's state machine.</summary>
+    Animator Animator { get; }
+
+    /// <summary>The body's world position.</summary>
+    Vector3 Position { get; }
+
+    /// <summary>The body's world rotation.</summary>
+    Quaternion Rotation { get; }
+
+    /// <summary>The palette the body is dressed in.</summary>
+    Material Material { get; }
 
     /// <summary>Pending contact callback of a slap clip.</summary>
     Action? OnSlapReachedFace { get; }
@@ -19,6 +35,12 @@ public interface ICharacterAnimations
     void Hide();
 
     void DestroyController();
+
+    void SetPosition(Vector3 position);
+
+    void SetRotation(Quaternion rotation);
+
+    void SetMaterial(Material material);
 
     /// <summary>Continues <paramref name="other"/>'s state at its point in time and takes over its pending callbacks.</summary>
     void SetStateFrom(ICharacterAnimations other);

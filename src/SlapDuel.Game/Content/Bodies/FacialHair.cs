@@ -1,0 +1,9 @@
+namespace SlapDuel.Content.Bodies;
+
+public enum FacialHair
+{
+    None,
+    Moustache,
+    Beard,
+    Stubble,
+}

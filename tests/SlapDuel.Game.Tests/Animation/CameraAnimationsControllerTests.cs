@@ -1,0 +1,126 @@
+using SlapDuel.Animations;
+using SlapDuel.Content.Camera;
+using SlapDuel.Content.Clips;
+using SlapDuel.Engine.Animation;
+using SlapDuel.Logic.Duel;
+
+namespace SlapDuel.Game.Tests.Animation;
+
+public sealed class CameraAnimationsControllerTests
+{
+    private readonly Stage stage = new();
+    private readonly CameraAnimationsController camera;
+    private readonly Animator animator;
+
+    public CameraAnimationsControllerTests()
+    {
+        camera = stage.Camera();
+        animator = camera.Owner.GetComponent<Animator>()!;
+        camera.OnUserHeadVisible += stage.Note("visible");
+        camera.OnUserHeadInvisible += stage.Note("invisible");
+        stage.Step();
+    }
+
+    [Fact]
+    public void The_wide_view_shows_the_head_on_its_first_update()
+    {
+        Assert.Equal(["visible"], stage.Calls);
+        Assert.True(animator.CurrentState.IsName(CameraClips.Idle));
+    }
+
+    [Fact]
+    public void Zooming_in_while_not_zoomed_out_calls_back_at_once_and_stays_put()
+    {
+        stage.Calls.Clear();
+
+        camera.PlayZoomInAnimation(stage.Note("turn"));
+
+        Assert.Equal(["turn"], stage.Calls);
+        Assert.True(animator.CurrentState.IsName(CameraClips.Idle));
+        camera.OnEndAnimation();
+        stage.Seconds(2f);
+        Assert.Equal(["turn"], stage.Calls);
+    }
+
+    [Fact]
+    public void Zooming_in_from_the_zoomed_out_view_hides_the_head_then_calls_back_once_at_the_end()
+    {
+        camera.PlayZoomOutAnimation(null);
+        stage.Seconds(1.5f);
+        stage.Calls.Clear();
+
+        camera.PlayZoomInAnimation(stage.Note("turn"));
+        Assert.Empty(stage.Calls);
+        stage.Seconds(2f);
+
+        Assert.Equal(["invisible", "turn"], stage.Calls);
+        Assert.True(animator.CurrentState.IsName(CameraClips.ZoomIn));
+        camera.OnEndAnimation();
+        Assert.Equal(["invisible", "turn"], stage.Calls);
+    }
+
+    [Fact]
+    public void A_zoom_in_before_the_zoom_out_has_ended_replaces_its_callback()
+    {
+        camera.PlayZoomOutAnimation(stage.Note("opponent slaps"));
+        stage.Step(3);
+
+        camera.PlayZoomInAnimation(stage.Note("player slaps"));
+        stage.Seconds(2f);
+
+        Assert.DoesNotContain("opponent slaps", stage.Calls);
+        Assert.Single(stage.Calls, "player slaps");
+    }
+
+    [Fact]
+    public void A_hit_plays_the_first_record_of_its_rating_and_shakes_on_top_of_the_held_view()
+    {
+        var rig = camera.Owner.Find(CameraClips.Rig)!;
+        var settings = new CameraHitSettings([new([SlapPower.Best], CameraClips.ShakeCritical), new([SlapPower.Best, SlapPower.Weak], CameraClips.ShakeLight)]);
+        var camera2 = CameraRig.Build(stage.World, settings);
+        var animator2 = camera2.Owner.GetComponent<Animator>()!;
+        stage.Seconds(1f);
+        var view = rig.Position;
+
+        camera2.PlayHitAnimation(SlapPower.Best);
+        camera.PlayHitAnimation(SlapPower.High);
+        stage.Seconds(0.2f);
+
+        Assert.True(animator2.CurrentState.IsName(CameraClips.ShakeCritical));
+        Assert.True(animator.CurrentState.IsName(CameraClips.ShakeHeavy));
+        Assert.Equal(view, rig.Position);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, camera.Owner.Find(CameraClips.Shake)!.LocalRotation);
+    }
+
+    [Fact]
+    public void The_celebration_stays_on_until_the_next_default_state()
+    {
+        var confetti = camera.Owner.FindDeep(CameraRig.ConfettiName)!;
+        camera.PlayWinAnimation();
+        stage.Step(2);
+        camera.PlayWinAnimation();
+        stage.Seconds(3f);
+
+        Assert.True(confetti.ActiveSelf);
+        Assert.True(animator.GetBool(CameraAnimationsController.WinParameter));
+        Assert.True(animator.CurrentState.IsName(CameraClips.Win));
+
+        camera.SetDefaultState();
+
+        Assert.False(confetti.ActiveSelf);
+        Assert.False(animator.GetBool(CameraAnimationsController.WinParameter));
+        stage.Step(2);
+        Assert.True(animator.CurrentState.IsName(CameraClips.Idle));
+    }
+
+    [Fact]
+    public void A_rating_without_a_camera_hit_is_logged_and_the_camera_stays()
+    {
+        var bare = CameraRig.Build(stage.World, new CameraHitSettings([new([SlapPower.Weak], CameraClips.ShakeLight)]));
+
+        bare.PlayHitAnimation(SlapPower.Critical);
+
+        Assert.True(bare.Owner.GetComponent<Animator>()!.CurrentState.IsName(CameraClips.Idle));
+        Assert.True(stage.Log.Contains("no record for Critical"));
+    }
+}
