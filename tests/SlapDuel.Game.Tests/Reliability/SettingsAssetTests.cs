@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SlapDuel.Animations;
 using SlapDuel.Coins;
 using SlapDuel.Content;
 using SlapDuel.Gameplay.AI;
@@ -14,6 +15,8 @@ public class SettingsAssetTests
 {
     private static readonly Dictionary<string, Func<string, string, object>> Parsers = new()
     {
+        [AnimationConfig.File] = static (file, json) => SettingsLoader.Parse<AnimationConfig>(file, json),
+        [CameraHitSettings.File] = static (file, json) => SettingsLoader.Parse<CameraHitSettings>(file, json),
         [CharactersFile] = static (file, json) => SettingsLoader.Parse<EnemiesSettings>(file, json).CheckedAsCharacters(file),
         [CoinsSettings.File] = static (file, json) => SettingsLoader.Parse<CoinsSettings>(file, json),
         [DefaultStatsSettings.File] = static (file, json) => SettingsLoader.Parse<DefaultStatsSettings>(file, json),
@@ -88,6 +91,9 @@ public class SettingsAssetTests
     }
 
     [Theory]
+    [InlineData(AnimationConfig.File, "slapAnimations[5].slapPowers", """["High"]""", "slapAnimations")]
+    [InlineData(AnimationConfig.File, "winAnimations", "[]", "winAnimations")]
+    [InlineData(CameraHitSettings.File, "cameraHitForRanges[0].animationName", "\" ShakeLight\"", "cameraHitForRanges[0].animationName")]
     [InlineData(CharactersFile, "prefabs", """["PlayerMale"]""", "prefabs")]
     [InlineData(CharactersFile, "prefabs[1]", "\" \"", "prefabs[1]")]
     [InlineData(CoinsSettings.File, "increasePerRound", "-1", "increasePerRound")]
