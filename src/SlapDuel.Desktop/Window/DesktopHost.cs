@@ -152,6 +152,7 @@ internal sealed class DesktopHost
         world.RegisterScene(firstScene, buildFirstScene);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
         ScreenViewer.Register(world);
+        FightViewer.Register(world);
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");
