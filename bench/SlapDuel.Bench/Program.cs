@@ -1,6 +1,8 @@
 using System.Globalization;
+using BenchmarkDotNet.Running;
 using SlapDuel.Bench.Display;
 using SlapDuel.Bench.Engine;
+using SlapDuel.Bench.Micro;
 using SlapDuel.Bench.Report;
 using SlapDuel.Bench.Startup;
 using SlapDuel.Bench.Window;
@@ -14,6 +16,12 @@ public static class Program
         if (args.Length == 3 && args[0] == WindowRun.Mode)
         {
             return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        }
+
+        if (args.Length == 1 && args[0] == "--micro")
+        {
+            BenchmarkRunner.Run<FrameBenchmarks>();
+            return 0;
         }
 
         var json = Path.Combine(RepoPaths.Artifacts, "slapduel-bench.json");

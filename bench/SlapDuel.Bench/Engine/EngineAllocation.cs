@@ -12,6 +12,7 @@ internal static class EngineAllocation
 {
     private const string Group = "Engine frame";
     private const int WarmUpFrames = 300;
+    private const double WarmUpSeconds = 3;
     private const int MeasuredFrames = 600;
     private const float FrameSeconds = 1f / 60f;
 
@@ -37,7 +38,7 @@ internal static class EngineAllocation
             world.Step(FrameSeconds);
         }
 
-        FrameSampler.Run(WarmUpFrames, Frame);
+        FrameSampler.WarmUp(WarmUpFrames, WarmUpSeconds, Frame);
         var events = EngineFrameScene.EventsFired;
         var clicks = EngineFrameScene.Clicks;
         var sample = FrameSampler.Run(MeasuredFrames, Frame);

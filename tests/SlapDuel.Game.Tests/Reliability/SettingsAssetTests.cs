@@ -92,6 +92,9 @@ public class SettingsAssetTests
     }
 
     [Theory]
+    [InlineData(AnimationConfig.File, "slapAnimations[5].slapPowers", """["High"]""", "slapAnimations")]
+    [InlineData(AnimationConfig.File, "winAnimations", "[]", "winAnimations")]
+    [InlineData(CameraHitSettings.File, "cameraHitForRanges[0].animationName", "\" ShakeLight\"", "cameraHitForRanges[0].animationName")]
     [InlineData(CharactersFile, "prefabs", """["PlayerMale"]""", "prefabs")]
     [InlineData(CharactersFile, "prefabs[1]", "\" \"", "prefabs[1]")]
     [InlineData(CoinsSettings.File, "increasePerRound", "-1", "increasePerRound")]
