@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using SlapDuel.Content;
+using SlapDuel.Control;
 using SlapDuel.Engine.Ads;
 using SlapDuel.Engine.Analytics;
 using SlapDuel.Engine.Diagnostics;
@@ -24,6 +25,13 @@ namespace SlapDuel.Game.Tests.Scene;
 public sealed class GameDriver : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+
+    public const string Meter = "SlapForceView";
+    public const string Interstitial = "Interstitial";
+    public const string RewardedVideo = "Rewarded Video";
+
+    /// <summary>The screens that end a fight, in the order they are looked for.</summary>
+    public static readonly string[] ResultScreens = ["WinView", "ContinueView", "FailedView"];
 
     /// <summary>A generous bound for one wait: two minutes of game time.</summary>
     public const int DefaultMaxFrames = 120 * 60;
@@ -165,17 +173,31 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Waits until the named object is shown.</summary>
-    public int WaitFor(string objectName, int maxFrames = DefaultMaxFrames) =>
-        RunUntil(() => IsShown(objectName), $"'{objectName}' shown", maxFrames);
+    public int WaitFor(string path, int maxFrames = DefaultMaxFrames) =>
+        RunUntil(() => IsShown(path), $"'{path}' shown", maxFrames);
 
-    /// <summary>The first live object of that name that is active in the hierarchy, or null.</summary>
-    public SceneObject? FindShown(string objectName)
+    /// <summary>
+    /// The first shown object at <paramref name="path"/>: an object name, or names separated by '/' where each later
+    /// name is searched among the shown objects below the one before ("WinView/Round2/Win"); null when none is shown.
+    /// </summary>
+    public SceneObject? FindShown(string path)
     {
+        var names = path.Split('/');
         var objects = World.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.Name == objectName && !o.IsDestroyed && o.ActiveInHierarchy)
+            if (o.Name != names[0] || o.IsDestroyed || !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            for (var k = 1; k < names.Length && o is not null; k++)
+            {
+                o = FindShownBelow(o, names[k]);
+            }
+
+            if (o is not null)
             {
                 return o;
             }
@@ -184,14 +206,14 @@ public sealed class GameDriver : IDisposable
         return null;
     }
 
-    public bool IsShown(string objectName) => FindShown(objectName) is not null;
+    public bool IsShown(string path) => FindShown(path) is not null;
 
     /// <summary>The text of the shown label of that name (or of the first label below that object).</summary>
-    public string Text(string objectName)
+    public string Text(string path)
     {
-        var o = FindShown(objectName) ?? throw new InvalidOperationException($"'{objectName}' is not shown");
+        var o = FindShown(path) ?? throw new InvalidOperationException($"'{path}' is not shown");
         var label = o.GetComponent<Label>() ?? o.GetComponentInChildren<Label>()
-            ?? throw new InvalidOperationException($"'{objectName}' holds no label");
+            ?? throw new InvalidOperationException($"'{path}' holds no label");
         return label.Text;
     }
 
@@ -199,32 +221,32 @@ public sealed class GameDriver : IDisposable
     /// Taps the centre of the shown UI element of that name and runs the frame that delivers it. The tap must reach the
     /// element (or something inside it): a press a player could not make, because the element is covered, is an error.
     /// </summary>
-    public void Press(string objectName)
+    public void Press(string path)
     {
-        var o = FindShown(objectName) ?? throw new InvalidOperationException($"cannot press '{objectName}': it is not shown; shown: {DescribeShown()}");
-        var element = o.GetComponent<UiElement>() ?? throw new InvalidOperationException($"cannot press '{objectName}': it is no UI element");
+        var o = FindShown(path) ?? throw new InvalidOperationException($"cannot press '{path}': it is not shown; shown: {DescribeShown()}");
+        var element = o.GetComponent<UiElement>() ?? throw new InvalidOperationException($"cannot press '{path}': it is no UI element");
         var centre = element.ComputeRect().Centre;
         var hit = World.Ui.HitTest(centre);
         if (hit is null || !IsWithin(hit.Owner, o))
         {
-            throw new InvalidOperationException($"cannot press '{objectName}': '{hit?.Owner.Name ?? "nothing"}' takes the press at its centre");
+            throw new InvalidOperationException($"cannot press '{path}': '{hit?.Owner.Name ?? "nothing"}' takes the press at its centre");
         }
 
         Tap(centre);
     }
 
     /// <summary>Waits for the named element, then presses it.</summary>
-    public void WaitAndPress(string objectName, int maxFrames = DefaultMaxFrames)
+    public void WaitAndPress(string path, int maxFrames = DefaultMaxFrames)
     {
-        WaitFor(objectName, maxFrames);
-        RunUntil(() => CanPress(objectName), $"'{objectName}' pressable", maxFrames);
-        Press(objectName);
+        WaitFor(path, maxFrames);
+        RunUntil(() => CanPress(path), $"'{path}' pressable", maxFrames);
+        Press(path);
     }
 
     /// <summary>Whether the named element is shown, interactable (for a button) and not covered at its centre.</summary>
-    public bool CanPress(string objectName)
+    public bool CanPress(string path)
     {
-        var o = FindShown(objectName);
+        var o = FindShown(path);
         if (o?.GetComponent<UiElement>() is not { } element)
         {
             return false;
@@ -272,6 +294,91 @@ public sealed class GameDriver : IDisposable
         World.Step(0f);
     }
 
+    /// <summary>Whether an interstitial or a rewarded video covers the screen.</summary>
+    public bool IsAdShowing => IsShown(Interstitial) || IsShown(RewardedVideo);
+
+    /// <summary>The force meter's force for the arrow where it is now.</summary>
+    public float MeterForce => World.FindComponent<SlapForceView>()?.GetForce() ?? 0f;
+
+    /// <summary>Closes the interstitial or rewarded video on screen with its close button.</summary>
+    public void CloseAd() => Press(IsShown(RewardedVideo) ? RewardedVideo + "/Close" : Interstitial + "/Close");
+
+    /// <summary>Waits for the force meter to swing through a force within the bounds, then touches the screen to stop it there.</summary>
+    public void SlapWithin(float minForce, float maxForce, int maxFrames = DefaultMaxFrames)
+    {
+        float? last = null;
+        RunUntil(
+            () =>
+            {
+                if (!IsShown(Meter))
+                {
+                    last = null;
+                    return false;
+                }
+
+                // A frozen arrow (the meter stopped and hiding) does not count as swinging.
+                var force = MeterForce;
+                var swinging = last is { } previous && previous != force;
+                last = force;
+                return swinging && force >= minForce && force <= maxForce;
+            },
+            $"a swinging meter at a force from {minForce} to {maxForce}",
+            maxFrames);
+        TouchScreen();
+    }
+
+    /// <summary>
+    /// Plays the player's turns, each slap stopped at a force within the bounds, until a result screen opens, closing
+    /// any interstitial on the way; returns the name of that screen ("WinView", "ContinueView" or "FailedView").
+    /// </summary>
+    public string PlayFight(float minForce, float maxForce = 1f, int maxFrames = DefaultMaxFrames * 5)
+    {
+        float? last = null;
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            foreach (var screen in ResultScreens)
+            {
+                if (IsShown(screen))
+                {
+                    return screen;
+                }
+            }
+
+            if (IsAdShowing)
+            {
+                CloseAd();
+                continue;
+            }
+
+            float? force = IsShown(Meter) ? MeterForce : null;
+            var swinging = force is { } now && last is { } previous && now != previous;
+            last = force;
+            if (swinging && force >= minForce && force <= maxForce)
+            {
+                TouchScreen();
+                last = null;
+                continue;
+            }
+
+            Step();
+        }
+
+        throw new TimeoutException($"the fight did not end within {maxFrames} frames; shown: {DescribeShown()}");
+    }
+
+    /// <summary>The round icons of a result screen, one letter per round: W won, F failed, - not played.</summary>
+    public string RoundIcons(string screen)
+    {
+        var icons = new char[4];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var round = $"{screen}/Round{i + 1}";
+            icons[i] = IsShown(round + "/Win") ? 'W' : IsShown(round + "/Lose") ? 'F' : '-';
+        }
+
+        return new string(icons);
+    }
+
     public void Pause() => World.SetPaused(true);
 
     public void Resume() => World.SetPaused(false);
@@ -289,6 +396,29 @@ public sealed class GameDriver : IDisposable
         }
 
         return names.Count == 0 ? "no buttons" : string.Join(", ", names);
+    }
+
+    private static SceneObject? FindShownBelow(SceneObject parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.IsDestroyed || !child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (FindShownBelow(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsWithin(SceneObject? o, SceneObject ancestor)
