@@ -153,6 +153,7 @@ internal sealed class DesktopHost
         world.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
         ScreenViewer.Register(world);
+        FightViewer.Register(world);
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");
