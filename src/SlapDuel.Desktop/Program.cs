@@ -1,4 +1,4 @@
-using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Content;
 using SlapDuel.Desktop.Settings;
 using SlapDuel.Desktop.Window;
 using SlapDuel.Engine.Scenes;
@@ -8,7 +8,7 @@ namespace SlapDuel.Desktop;
 public static class Program
 {
     /// <summary>The scene the game opens with.</summary>
-    private static readonly (string Name, Action<World> Build) FirstScene = (PlaceholderScene.Name, PlaceholderScene.Build);
+    private static readonly (string Name, Action<World> Build) FirstScene = (MainScene.Name, MainScene.Build);
 
     public static int Main(string[] args)
     {

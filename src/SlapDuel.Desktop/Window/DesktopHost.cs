@@ -150,8 +150,10 @@ internal sealed class DesktopHost
         world.OnPauseChanged += _ => data.Flush();
         world.OnQuit += data.Flush;
         world.RegisterScene(firstScene, buildFirstScene);
+        world.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
         ScreenViewer.Register(world);
+        FightViewer.Register(world);
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");

@@ -14,7 +14,7 @@ public sealed class WindowTests
     [WindowFact]
     public void Placeholder_scene_shows_sky_gradient_figures_and_title()
     {
-        using var run = HostRun.Start(Frames);
+        using var run = HostRun.Start(Frames, "--Test:Scene", PlaceholderScene.Name);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         var shot = run.Screenshot();
         Assert.Equal((540, 960), (shot.Width, shot.Height));
@@ -38,7 +38,7 @@ public sealed class WindowTests
     [WindowFact]
     public void Wide_window_letterboxes_the_canvas()
     {
-        using var run = HostRun.Start(Frames, "--Window:Width", "700", "--Window:Height", "600");
+        using var run = HostRun.Start(Frames, "--Test:Scene", PlaceholderScene.Name, "--Window:Width", "700", "--Window:Height", "600");
         var shot = run.Screenshot();
         Assert.Equal((700, 600), (shot.Width, shot.Height));
         var box = Letterbox.Fit(700, 600);

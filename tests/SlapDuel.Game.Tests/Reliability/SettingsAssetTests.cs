@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using SlapDuel.Animations;
 using SlapDuel.Coins;
 using SlapDuel.Content;
+using SlapDuel.Content.Clips;
 using SlapDuel.Gameplay.AI;
 using SlapDuel.Gameplay.Increments;
 using SlapDuel.Services.Config;
@@ -15,8 +16,8 @@ public class SettingsAssetTests
 {
     private static readonly Dictionary<string, Func<string, string, object>> Parsers = new()
     {
-        [AnimationConfig.File] = static (file, json) => SettingsLoader.Parse<AnimationConfig>(file, json),
-        [CameraHitSettings.File] = static (file, json) => SettingsLoader.Parse<CameraHitSettings>(file, json),
+        [AnimationConfig.File] = static (file, json) => Checked(SettingsLoader.Parse<AnimationConfig>(file, json), c => c.RequireStates(new SettingsValidator(file), BodyClips.Controller)),
+        [CameraHitSettings.File] = static (file, json) => Checked(SettingsLoader.Parse<CameraHitSettings>(file, json), c => c.RequireStates(new SettingsValidator(file), CameraClips.Controller)),
         [CharactersFile] = static (file, json) => SettingsLoader.Parse<EnemiesSettings>(file, json).CheckedAsCharacters(file),
         [CoinsSettings.File] = static (file, json) => SettingsLoader.Parse<CoinsSettings>(file, json),
         [DefaultStatsSettings.File] = static (file, json) => SettingsLoader.Parse<DefaultStatsSettings>(file, json),
@@ -123,6 +124,12 @@ public class SettingsAssetTests
         var error = Rejected(file, json.ToJsonString());
 
         Assert.Contains(field, error.Message);
+    }
+
+    private static T Checked<T>(T settings, Action<T> check)
+    {
+        check(settings);
+        return settings;
     }
 
     private static SettingsException Rejected(string file, string text)

@@ -25,20 +25,20 @@ public static class CameraClips
     public const string ShakeCritical = "ShakeCritical";
 
     /// <summary>The wide view over the player's right shoulder, with both fighters in it.</summary>
-    public static readonly Vector3 WidePosition = new(1.45f, 1.85f, 2.3f);
+    public static readonly Vector3 WidePosition = new(2.5f, 2.2f, 2.6f);
 
     /// <summary>The player's eye line, looking at the opponent's face.</summary>
-    public static readonly Vector3 EyePosition = new(0.03f, 1.78f, 0.3f);
+    public static readonly Vector3 EyePosition = new(0.05f, 1.84f, 0.6f);
 
-    private const float WideFov = 50f;
-    private const float EyeFov = 58f;
+    private const float WideFov = 46f;
+    private const float EyeFov = 56f;
     private const string EndEvent = CameraAnimationsController.EndAnimationEvent;
     private const string HeadVisible = CameraAnimationsController.HeadVisibleEvent;
     private const string HeadInvisible = CameraAnimationsController.HeadInvisibleEvent;
 
-    private static readonly Vector3 WideTarget = new(0f, 1.4f, -0.15f);
-    private static readonly Vector3 EyeTarget = new(0f, 1.68f, -0.4f);
-    private static readonly Vector3 ShoulderPosition = new(0.45f, 1.95f, 0.95f);
+    private static readonly Vector3 WideTarget = new(0f, 1.35f, -0.25f);
+    private static readonly Vector3 EyeTarget = new(0f, 1.7f, -0.4f);
+    private static readonly Vector3 ShoulderPosition = new(0.75f, 2.0f, 1.25f);
     private static readonly Vector3 ShoulderTarget = new(0f, 1.6f, -0.4f);
     private static readonly Vector3 Champion = new(0f, 1.5f, 0.4f);
 
@@ -124,13 +124,13 @@ public static class CameraClips
         foreach (var (time, degrees) in sweep)
         {
             var angle = degrees * MathF.PI / 180f;
-            var at = Champion + new Vector3(2.1f * MathF.Sin(angle), 0.9f, 2.1f * MathF.Cos(angle));
+            var at = Champion + new Vector3(2.7f * MathF.Sin(angle), 0.7f, 2.7f * MathF.Cos(angle));
             var look = LookAt(at, Champion);
             position.Key(time, at);
             rotation.Key(time, new Vector3(look.X, degrees, 0f));
         }
 
-        clip.FieldOfView(Lens).FromEntry().Key(1.2f, 52f);
+        clip.FieldOfView(Lens).FromEntry().Key(1.2f, 56f);
         return clip;
     }
 

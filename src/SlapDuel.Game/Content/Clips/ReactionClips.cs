@@ -126,14 +126,14 @@ internal static class ReactionClips
 
     /// <summary>The head thrown to the right by a slap of strength <paramref name="k"/> (0 to 1), the body rocking after it.</summary>
     private static Pose Snapped(float k) => Stance.Ready
-        .With(Head, -2f + (6f * k), -70f * k, 24f * k)
-        .With(Neck, -3f, -15f * k, 6f * k)
-        .With(Spine, 3f - (6f * k), -18f * k, 5f * k)
-        .With(Chest, 2f - (4f * k), -10f * k, 2f * k)
-        .With(ShoulderL, -8f - (20f * k), 0f, 10f + (35f * k))
-        .With(ElbowL, -28f - (30f * k), 0f, 0f)
-        .With(ShoulderR, -8f - (10f * k), 0f, -10f - (25f * k))
-        .With(ElbowR, -28f - (20f * k), 0f, 0f)
+        .With(Head, -2f - (8f * k), -44f * k, 22f * k)
+        .With(Neck, -3f + (4f * k), -12f * k, 8f * k)
+        .With(Spine, 3f - (8f * k), -10f * k, 6f * k)
+        .With(Chest, 2f - (6f * k), -6f * k, 3f * k)
+        .With(ShoulderL, -8f + (30f * k), 0f, 10f + (40f * k))
+        .With(ElbowL, -28f - (10f * k), 0f, 0f)
+        .With(ShoulderR, -8f + (20f * k), 0f, -10f - (30f * k))
+        .With(ElbowR, -28f - (15f * k), 0f, 0f)
         .With(LegL, -4f - (10f * k), 0f, 4f)
         .With(KneeL, 8f + (20f * k), 0f, 0f)
         .With(LegR, -4f - (6f * k), 0f, -4f)

@@ -58,8 +58,8 @@ public static class CrowdBuilder
         // Facing the table at the centre: the spectator's front (+Z) turned toward the origin.
         fan.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle + MathF.PI);
         var body = world.CreateObject("Body", fan);
-        Part(world, body, "Legs", Primitive.Capsule, trousers, new Vector3(0f, 0.42f * tall, 0f), new Vector3(0.3f * wide, 0.86f * tall, 0.22f * wide));
-        Part(world, body, "Torso", Primitive.Capsule, shirt, new Vector3(0f, 1.08f * tall, 0f), new Vector3(0.4f * wide, 0.62f * tall, 0.26f * wide));
+        Part(world, body, "Legs", Primitive.Capsule, trousers, new Vector3(0f, 0.42f * tall, 0f), new Vector3(0.3f * wide, 0.43f * tall, 0.22f * wide));
+        Part(world, body, "Torso", Primitive.Capsule, shirt, new Vector3(0f, 1.08f * tall, 0f), new Vector3(0.4f * wide, 0.31f * tall, 0.26f * wide));
         var head = world.CreateObject("Head", body);
         head.LocalPosition = new Vector3(0f, 1.42f * tall, 0f);
         Part(world, head, "Face", Primitive.Sphere, skin, new Vector3(0f, 0.12f, 0f), new Vector3(0.24f, 0.27f, 0.25f));
@@ -68,7 +68,7 @@ public static class CrowdBuilder
         {
             var arm = world.CreateObject("Arm" + side, body);
             arm.LocalPosition = new Vector3(sign * 0.21f * wide, 1.3f * tall, 0f);
-            Part(world, arm, "Sleeve", Primitive.Capsule, shirt, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.42f, 0.11f));
+            Part(world, arm, "Sleeve", Primitive.Capsule, shirt, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.21f, 0.11f));
             Part(world, arm, "Hand", Primitive.Sphere, skin, new Vector3(0f, -0.44f, 0f), new Vector3(0.1f, 0.11f, 0.1f));
         }
     }

@@ -27,7 +27,7 @@ public static class ResetProgressScreen
     /// </summary>
     public static void Build(SceneObject betweenFights, SceneObject canvasRoot, Action resetProgress)
     {
-        var open = ScreenKit.Button(betweenFights, OpenButton, OpenCaption, ScreenKit.TopLeft, new Vector2(150f, 420f), new Vector2(220f, 70f), Palette.PanelDark, 30f);
+        var open = ScreenKit.Button(betweenFights, OpenButton, OpenCaption, ScreenKit.TopLeft, new Vector2(160f, 1650f), new Vector2(240f, 76f), Palette.PanelDark, 30f);
 
         var dialog = ScreenKit.Layer(canvasRoot, Dialog).Owner;
         ScreenKit.Veil(dialog);

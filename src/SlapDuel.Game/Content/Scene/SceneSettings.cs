@@ -1,5 +1,8 @@
+using SlapDuel.Animations;
 using SlapDuel.Coins;
 using SlapDuel.Content.Arenas;
+using SlapDuel.Content.Bodies;
+using SlapDuel.Content.Clips;
 using SlapDuel.Gameplay.AI;
 using SlapDuel.Gameplay.Increments;
 using SlapDuel.Services.Config;
@@ -22,6 +25,8 @@ public sealed record SceneSettings(
     EnemySlapForceConfig EnemySlapForce,
     UITextColors TextColors,
     HapticSettings Haptics,
+    AnimationConfig Animations,
+    CameraHitSettings CameraHits,
     ServicesSettings Services)
 {
     public static SceneSettings Load(ServicesSettings? services = null)
@@ -35,14 +40,18 @@ public sealed record SceneSettings(
             EnemySlapForceConfig.Load(),
             UITextColors.Load(),
             HapticSettings.Load(),
+            AnimationConfig.Load(BodyClips.Controller),
+            CameraHitSettings.Load(CameraClips.Controller),
             services ?? ServicesSettings.Load());
         settings.CheckContentNames();
         return settings;
     }
 
-    /// <summary>Stops unless every arena of <see cref="Fields"/> names a built arena and a known sky.</summary>
+    /// <summary>Stops unless every roster names built bodies and every arena a built arena and a known sky.</summary>
     public void CheckContentNames()
     {
+        CheckBodies(EnemiesSettings.EnemiesFile, Enemies);
+        CheckBodies(EnemiesSettings.CharactersFile, Characters);
         var validator = new SettingsValidator(FieldsSettings.File);
         for (var i = 0; i < Fields.FieldSettings.Count; i++)
         {
@@ -55,6 +64,19 @@ public sealed record SceneSettings(
                 SkyCatalog.Contains(field.SkyboxMaterial),
                 $"fieldSettings[{i}].skyboxMaterial",
                 $"names no sky: \"{field.SkyboxMaterial}\" is none of {string.Join(", ", SkyCatalog.Names)}");
+        }
+    }
+
+    private static void CheckBodies(string file, EnemiesSettings roster)
+    {
+        var validator = new SettingsValidator(file);
+        for (var i = 0; i < roster.Prefabs.Count; i++)
+        {
+            var name = roster.Prefabs[i];
+            validator.Require(
+                BodyCatalog.Contains(name) && name != BodyCatalog.HeadlessName,
+                $"prefabs[{i}]",
+                $"names no character body: \"{name}\"");
         }
     }
 }
