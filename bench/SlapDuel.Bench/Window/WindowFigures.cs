@@ -15,6 +15,7 @@ internal static class WindowFigures
     public static void Measure(BenchReport report, string display)
     {
         var resultPath = Path.Combine(RepoPaths.Artifacts, "window-run.json");
+        Directory.CreateDirectory(RepoPaths.Artifacts);
         File.Delete(resultPath);
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using SlapDuel.Engine.Routines;
 
 namespace SlapDuel.Engine.Scenes;
@@ -11,6 +12,8 @@ namespace SlapDuel.Engine.Scenes;
 /// </summary>
 public abstract class Component
 {
+    private static readonly Dictionary<Type, bool> OwnUpdate = new();
+
     private SceneObject? owner;
 
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
@@ -67,4 +70,34 @@ public abstract class Component
     }
 
     internal void Attach(SceneObject target) => owner = target;
+
+    /// <summary>Whether components of this type override <see cref="Update"/>; found once per type.</summary>
+    internal static bool HasOwnUpdate(Type type)
+    {
+        lock (OwnUpdate)
+        {
+            if (!OwnUpdate.TryGetValue(type, out var has))
+            {
+                has = OverridesUpdate(type);
+                OwnUpdate[type] = has;
+            }
+
+            return has;
+        }
+    }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var update = t.GetMethod(nameof(Update), Declared, Type.EmptyTypes);
+            if (update is not null && update.GetBaseDefinition().DeclaringType == typeof(Component))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -16,6 +16,10 @@ namespace SlapDuel.Engine.Scenes;
 public sealed class World
 {
     private readonly List<Component> components = new();
+
+    // Only the components that have a frame update of their own, in creation order: most (renderers, UI elements)
+    // have none, and visiting them every frame cost more than all the updates together.
+    private readonly List<Component> updating = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> destroyQueue = new();
@@ -221,10 +225,10 @@ public sealed class World
             RunPendingStarts();
             DispatchInput();
 
-            var count = components.Count;
+            var count = updating.Count;
             for (var i = 0; i < count; i++)
             {
-                var c = components[i];
+                var c = updating[i];
                 if (c.HasStarted && c.IsActiveAndEnabled)
                 {
                     Guard(c, static (x, _) => x.Update(), false);
@@ -253,6 +257,11 @@ public sealed class World
     {
         c.CreationIndex = creationCounter++;
         components.Add(c);
+        if (Component.HasOwnUpdate(c.GetType()))
+        {
+            updating.Add(c);
+        }
+
         pendingStart.Add(c);
         deferDepth++;
         try
@@ -417,6 +426,7 @@ public sealed class World
 
         anyDestroyed = false;
         components.RemoveAll(static c => c.IsDestroyed);
+        updating.RemoveAll(static c => c.IsDestroyed);
         objects.RemoveAll(static o => o.IsDestroyed);
     }
 

@@ -1,6 +1,7 @@
 using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
+using SlapDuel.Content.Crowd;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
 
@@ -74,6 +75,25 @@ public sealed class FightAnimationSceneTests
         Assert.True(fullBody.Animator.CurrentState.IsName(BodyClips.WinFlex));
         Assert.True(enemy.CurrentCharacter!.Animator.CurrentState.IsName(BodyClips.KnockOutHeavy));
         Assert.Equal(0, stage.Log.WarningCount + stage.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Bodies_camera_and_crowd_allocate_nothing_per_frame_once_running()
+    {
+        var quiet = new Stage();
+        CrowdBuilder.Build(quiet.World);
+        var view = quiet.Camera();
+        var driver = new FighterAnimationDriver(AnimationConfig.Load(BodyClips.Controller), quiet.World.Random, quiet.Log);
+        driver.SetCharacter(quiet.Body("WrestlerMale"), destroyPrevious: true);
+        quiet.Step();
+        view.PlayZoomOutAnimation(null);
+        driver.PlayHitForPower(SlapPower.High, null);
+        quiet.Seconds(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        quiet.Step(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private void Slap(FighterAnimationDriver attacker, FighterAnimationDriver defender, SlapPower before, SlapPower landed, bool knockOut, string who)

@@ -136,7 +136,7 @@ internal sealed class BodyBuilder
             var cheek = Joint("Cheek" + side, head, new Vector3(sign * 0.52f * r, 0.8f * r, 0.76f * r));
             cheek.LocalScale = Vector3.Zero;
             var flush = root.World.CreateObject("Flush", cheek);
-            flush.LocalScale = new Vector3(0.38f * r, 0.26f * r, 0.12f * r);
+            flush.LocalScale = new Vector3(0.52f * r, 0.36f * r, 0.14f * r);
             flush.AddComponent(new MeshRenderer(Primitive.Sphere, Blush));
         }
 

@@ -130,7 +130,7 @@ public static class CameraClips
             rotation.Key(time, new Vector3(look.X, degrees, 0f));
         }
 
-        clip.FieldOfView(Lens).FromEntry().Key(1.2f, 52f);
+        clip.FieldOfView(Lens).FromEntry().Key(1.2f, 56f);
         return clip;
     }
 
