@@ -2,6 +2,7 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using SlapDuel.Bench.Display;
 using SlapDuel.Bench.Engine;
+using SlapDuel.Bench.Game;
 using SlapDuel.Bench.Micro;
 using SlapDuel.Bench.Report;
 using SlapDuel.Bench.Startup;
@@ -28,6 +29,8 @@ public static class Program
         var report = new BenchReport();
         Console.Error.WriteLine("engine frame...");
         EngineAllocation.Measure(report);
+        Console.Error.WriteLine("headless game...");
+        HeadlessFigures.Measure(report);
 
         try
         {

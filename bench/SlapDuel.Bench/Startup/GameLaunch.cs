@@ -10,6 +10,21 @@ internal sealed class GameLaunch
 
     public string Program => RepoPaths.GameProgram;
 
+    /// <summary>
+    /// The game's HTTP goes through a proxy on a closed port of this machine: its downloads and probes fail at once,
+    /// and nothing leaves the machine.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> Offline { get; } = OfflineEnvironment();
+
+    private static Dictionary<string, string> OfflineEnvironment()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var proxy = $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}";
+        listener.Stop();
+        return new Dictionary<string, string> { ["http_proxy"] = proxy, ["https_proxy"] = proxy, ["HTTP_PROXY"] = proxy, ["HTTPS_PROXY"] = proxy, ["no_proxy"] = "", ["NO_PROXY"] = "" };
+    }
+
     public LaunchResult Run(int frames, string display)
     {
         var data = Path.Combine(RepoPaths.Artifacts, "game-data", Guid.NewGuid().ToString("N"));
@@ -17,7 +32,7 @@ internal sealed class GameLaunch
         try
         {
             string[] args = ["--DataFolder", data, "--Test:Frames", frames.ToString(CultureInfo.InvariantCulture)];
-            return ProgramLaunch.Run(Program, args, display, FirstFrameLine, data);
+            return ProgramLaunch.Run(Program, args, display, FirstFrameLine, data, Offline);
         }
         finally
         {

@@ -12,7 +12,7 @@ internal static class ProgramLaunch
 {
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
 
-    public static LaunchResult Run(string program, IEnumerable<string> args, string display, string firstFrameLine, string workingFolder)
+    public static LaunchResult Run(string program, IEnumerable<string> args, string display, string firstFrameLine, string workingFolder, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -27,6 +27,11 @@ internal static class ProgramLaunch
         }
 
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         var output = new StringBuilder();
         var firstFrame = double.NaN;
         var clock = new Stopwatch();

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using SlapDuel.Bench.Measuring;
+using SlapDuel.Bench.Report;
+
+namespace SlapDuel.Bench.Game;
+
+/// <summary>The game without a window: how fast a whole tournament plays, and what a fight's frames allocate.</summary>
+internal static class HeadlessFigures
+{
+    private const string SpeedGroup = "Headless";
+    private const string FightGroup = "Fight frame";
+    private const int MaxTournamentFrames = 60 * 60 * 60;
+    private const int FightFrames = 600;
+
+    public static void Measure(BenchReport report)
+    {
+        // A first tournament brings the code to its final compiled tier; the second is the one measured.
+        PlayTournament(seed: 2, out _, out _, out _);
+        if (!PlayTournament(seed: 1, out var frames, out var wall, out var session))
+        {
+            report.Problem($"headless: the scripted player did not win tournament 1 within {MaxTournamentFrames} frames");
+            return;
+        }
+
+        var gameSeconds = frames * (double)GameSession.FrameSeconds;
+        report.Add(SpeedGroup, "Tournament 1, game time", gameSeconds, "s", note: $"{frames} frames of 1/60 s; {session.Scenario}");
+        report.Add(SpeedGroup, "Tournament 1, wall time", wall.TotalSeconds, "s");
+        report.Add(SpeedGroup, "Speed", gameSeconds / wall.TotalSeconds, "x real time", Budget.AtLeast(1000));
+        ReportErrors(report, session);
+
+        MeasureFight(report);
+    }
+
+    private static bool PlayTournament(int seed, out int frames, out TimeSpan wall, out GameSession session)
+    {
+        // Timed from the first frame: start-up is a figure of its own.
+        session = GameSession.Start(seed);
+        var clock = Stopwatch.StartNew();
+        for (frames = 0; frames < MaxTournamentFrames && session.Progress.GetTournament < 2; frames++)
+        {
+            session.Frame();
+        }
+
+        wall = clock.Elapsed;
+        return session.Progress.GetTournament >= 2;
+    }
+
+    private static void MeasureFight(BenchReport report)
+    {
+        // Steady state: the second round's fight, once the meter is up; the tournaments before warmed the code up.
+        var session = GameSession.Start(seed: 3);
+        var frames = 0;
+        while (frames < MaxTournamentFrames && (session.Progress.GetRound < 2 || !session.IsAiming))
+        {
+            session.Frame();
+            frames++;
+        }
+
+        if (!session.IsAiming)
+        {
+            report.Problem("fight frame: the second round's fight never began");
+            return;
+        }
+
+        var ticks = new long[FightFrames];
+        long allocated = 0;
+        for (var i = 0; i < FightFrames; i++)
+        {
+            session.Play();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Step();
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var ms = new double[FightFrames];
+        for (var i = 0; i < FightFrames; i++)
+        {
+            ms[i] = ticks[i] * 1000.0 / Stopwatch.Frequency;
+        }
+
+        var times = new FrameTimes(ms);
+        report.Add(FightGroup, "Update allocated per frame", (double)allocated / FightFrames, "bytes/frame", Budget.AtMost(0),
+            $"engine and game update of {FightFrames} frames of round 2's fight (aiming, slaps, popups, crowd)");
+        report.Add(FightGroup, "Update time, median", times.Median * 1000, "us");
+        report.Add(FightGroup, "Update time, 99th percentile", times.P99 * 1000, "us");
+        report.Add(FightGroup, "Update time, maximum", times.Max * 1000, "us", Budget.Below(1000));
+        ReportErrors(report, session);
+    }
+
+    private static void ReportErrors(BenchReport report, GameSession session)
+    {
+        foreach (var error in session.Errors)
+        {
+            report.Problem("headless run logged: " + error);
+        }
+    }
+}
