@@ -38,6 +38,9 @@ internal sealed class HostSettings
     /// <summary>The scene to start in instead of the game's first scene.</summary>
     public string? TestScene { get; private init; }
 
+    /// <summary>Seeds the game's random source, so a scripted run plays the same game every time; null draws a seed.</summary>
+    public int? TestSeed { get; private init; }
+
     public static string DefaultDataFolder()
     {
         var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
@@ -59,6 +62,7 @@ internal sealed class HostSettings
             TestInput = NullIfEmpty(config["Test:Input"]),
             TestFrameSeconds = ReadFloat(config, "Test:FrameSeconds", problems),
             TestScene = NullIfEmpty(config["Test:Scene"]),
+            TestSeed = ReadSeed(config, "Test:Seed", problems),
         };
     }
 
@@ -178,6 +182,23 @@ internal sealed class HostSettings
         }
 
         return value;
+    }
+
+    private static int? ReadSeed(IConfiguration config, string key, List<string> problems)
+    {
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+        {
+            problems.Add($"setting {key} = '{text}' is not a whole number; the game draws its own seed");
+            return null;
+        }
+
+        return seed;
     }
 
     private static string? NullIfEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;

@@ -143,7 +143,7 @@ internal sealed class DesktopHost
         {
             Log = log,
             Clock = new SystemClock(),
-            Random = new SeededRandom(),
+            Random = settings.TestSeed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Preferences = data.Preferences,
         });
         world.OnEndOfFrame += data.Flush;

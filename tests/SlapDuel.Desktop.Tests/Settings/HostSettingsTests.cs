@@ -90,9 +90,10 @@ public sealed class HostSettingsTests : IDisposable
     [Fact]
     public void Test_settings_are_read()
     {
-        var settings = Load("--Test:Frames", "30", "--Test:Screenshot", "/tmp/a.png", "--Test:Input", "2:touch", "--Test:FrameSeconds", "0.5", "--Test:Scene", "UI Samples");
+        var settings = Load("--Test:Frames", "30", "--Test:Screenshot", "/tmp/a.png", "--Test:Input", "2:touch", "--Test:FrameSeconds", "0.5", "--Test:Scene", "UI Samples", "--Test:Seed", "7");
 
-        Assert.Equal((30, "/tmp/a.png", "2:touch", 0.5f, "UI Samples"), (settings.TestFrames, settings.TestScreenshot, settings.TestInput, settings.TestFrameSeconds, settings.TestScene));
+        Assert.Equal((30, "/tmp/a.png", "2:touch", 0.5f, "UI Samples", 7), (settings.TestFrames, settings.TestScreenshot, settings.TestInput, settings.TestFrameSeconds, settings.TestScene, settings.TestSeed));
+        Assert.Null(Load().TestSeed);
     }
 
     private HostSettings Load(params string[] args) => HostSettings.Load(args, folder.Path, environment, problems);

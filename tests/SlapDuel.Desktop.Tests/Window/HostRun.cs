@@ -30,7 +30,10 @@ public sealed class HostRun : IDisposable
     public string LogPath => Path.Combine(DataFolder, Desktop.Settings.DataFolder.LogFileName);
 
     /// <summary>Runs the host for the given frames and waits for it to close by itself.</summary>
-    public static HostRun Start(int frames, params string[] extraArgs)
+    public static HostRun Start(int frames, params string[] extraArgs) => Start(frames, null, extraArgs);
+
+    /// <summary>As <see cref="Start(int, string[])"/>, on a data folder whose preferences file already holds <paramref name="saved"/>.</summary>
+    public static HostRun Start(int frames, IReadOnlyDictionary<string, int>? saved, params string[] extraArgs)
     {
         if (HostDisplay.Unavailable is { } reason)
         {
@@ -39,6 +42,13 @@ public sealed class HostRun : IDisposable
 
         var run = new HostRun(Path.Combine(Path.GetTempPath(), $"slapduel-window-{Guid.NewGuid():N}"));
         Directory.CreateDirectory(run.Folder);
+        if (saved is not null)
+        {
+            Directory.CreateDirectory(run.DataFolder);
+            File.WriteAllText(
+                Path.Combine(run.DataFolder, Desktop.Settings.DataFolder.PreferencesFileName),
+                System.Text.Json.JsonSerializer.Serialize(saved));
+        }
         var host = typeof(Program).Assembly.Location;
         var args = new List<string>
         {

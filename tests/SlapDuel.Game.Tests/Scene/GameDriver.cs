@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using SlapDuel.Content;
@@ -40,6 +41,7 @@ public sealed class GameDriver : IDisposable
     public static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(10);
 
     private readonly string folder;
+    private readonly List<string> script = new();
     private bool ownsFolder = true;
 
     /// <param name="seed">Seeds the random source: the same seed and presses give the same game.</param>
@@ -89,6 +91,12 @@ public sealed class GameDriver : IDisposable
     public IPreferences Preferences { get; }
 
     public SteppedClock Clock { get; }
+
+    /// <summary>
+    /// Every press made so far, in the desktop host's input-script form ("FRAME:tap:X,Y", "FRAME:touch" joined by ';',
+    /// frames counted from 1): with the same seed and 1/60 s frames the window plays the same game.
+    /// </summary>
+    public string InputScript => string.Join(";", script);
 
     /// <summary>Frames stepped since the launch.</summary>
     public int Frames { get; private set; }
@@ -263,6 +271,7 @@ public sealed class GameDriver : IDisposable
 
     public void Tap(Vector2 canvasPosition)
     {
+        script.Add(string.Create(CultureInfo.InvariantCulture, $"{Frames + 1}:tap:{canvasPosition.X},{canvasPosition.Y}"));
         World.Input.Tap(canvasPosition);
         Step();
     }
@@ -270,6 +279,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>A press of Space: a touch of the screen itself.</summary>
     public void TouchScreen()
     {
+        script.Add(string.Create(CultureInfo.InvariantCulture, $"{Frames + 1}:touch"));
         World.Input.TouchScreen();
         Step();
     }
