@@ -54,6 +54,33 @@ public sealed class AdsInSceneTests
         Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
     }
 
+    [Fact]
+    public void ADisqualifiedPlayerRevivedByAVideoHasNoFaultsLeftAndTheOpponentSlapsNext()
+    {
+        using var game = Game();
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor("FirstSlapView");
+        game.SlapWithin(0f, 0.2f);
+        game.SlapWithin(0f, 0.2f);
+        game.WaitFor("DisqualifiedView");
+        game.WaitAndPress("ContinueView/ContinueButton");
+
+        WatchVideo(game, toTheEnd: true);
+
+        game.RunUntil(() => !game.IsShown("UserFaults/Slot0/Fault") && !game.IsShown("UserFaults/Slot1/Fault"), "the player's faults cleared", 2);
+        Assert.False(game.IsShown("DisqualifiedView") || game.IsShown("FailedView"));
+        Assert.Equal("100", game.Text("UserHealth/HP"));
+        game.RunUntil(() => game.IsShown(GameDriver.Meter), "the player's next turn");
+        Assert.True(game.Text("UserHealth/HP") != "100" || game.IsShown("EnemyFaults/Slot0/Fault"), "the opponent did not slap first");
+        Assert.Equal(Event("Start", 1, 1, score: 1), game.ProgressionEvents()[^1]);
+
+        // A foul now is the first again: it does not disqualify.
+        game.SlapWithin(0f, 0.2f);
+        game.RunSeconds(3f);
+        Assert.True(game.IsShown("UserFaults/Slot0/Fault"));
+        Assert.False(game.IsShown("DisqualifiedView") || game.IsShown("ContinueView"));
+    }
+
     [Theory]
     [InlineData(Video.ClosedEarly)]
     [InlineData(Video.Unfilled)]
