@@ -73,6 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetViewport(box);
 
         shader.Apply(settings, position);
+        var view = new ViewFrustum(position, camera.Owner.Rotation, camera.FieldOfView, box.Width / box.Height, near, far);
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -93,10 +94,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
                         continue;
                     }
 
+                    var placed = o.WorldMatrix;
+                    if (!view.MayShow(placed.Translation, ViewFrustum.BoundingRadius(placed)))
+                    {
+                        continue;
+                    }
+
                     material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
 
                     // The engine's matrices act on row vectors; raylib's on column vectors.
-                    Raylib.DrawMesh(meshes[renderer.Shape], material, Matrix4x4.Transpose(o.WorldMatrix));
+                    Raylib.DrawMesh(meshes[renderer.Shape], material, Matrix4x4.Transpose(placed));
                 }
             }
         }
