@@ -14,9 +14,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 3 && args[0] == WindowRun.Mode)
+        if (args.Length >= 3 && args[0] == WindowRun.Mode)
         {
-            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), multisampling: args.Length == 3 || args[3] != WindowRun.NoMsaa);
         }
 
         if (args.Length == 1 && args[0] == "--micro")

@@ -14,6 +14,36 @@ internal static class WindowFigures
 
     public static void Measure(BenchReport report, string display)
     {
+        if (Run(report, display, multisampling: true) is not { } result)
+        {
+            return;
+        }
+
+        Report(report, result);
+
+        // The same frames without multisampling, which the software rasteriser pays for with most of the draw time.
+        if (Run(report, display, multisampling: false) is { } plain)
+        {
+            var frames = Totals(plain);
+            report.Add(Group, "Without 4x MSAA: draw, median", new FrameTimes(plain.DrawMs).Median, "ms");
+            report.Add(Group, "Without 4x MSAA: frame, 99th percentile", frames.P99, "ms");
+            report.Add(Group, "Without 4x MSAA: frame after the first, maximum", new FrameTimes(frames.Milliseconds[1..]).Max, "ms");
+        }
+    }
+
+    private static FrameTimes Totals(WindowRunResult result)
+    {
+        var whole = new double[result.UpdateMs.Length];
+        for (var i = 0; i < whole.Length; i++)
+        {
+            whole[i] = result.UpdateMs[i] + result.DrawMs[i];
+        }
+
+        return new FrameTimes(whole);
+    }
+
+    private static WindowRunResult? Run(BenchReport report, string display, bool multisampling)
+    {
         var resultPath = Path.Combine(RepoPaths.Artifacts, "window-run.json");
         Directory.CreateDirectory(RepoPaths.Artifacts);
         File.Delete(resultPath);
@@ -26,6 +56,11 @@ internal static class WindowFigures
         start.ArgumentList.Add(WindowRun.Mode);
         start.ArgumentList.Add(resultPath);
         start.ArgumentList.Add(Frames.ToString(CultureInfo.InvariantCulture));
+        if (!multisampling)
+        {
+            start.ArgumentList.Add(WindowRun.NoMsaa);
+        }
+
         start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -39,19 +74,18 @@ internal static class WindowFigures
         if (process.ExitCode != 0 || !File.Exists(resultPath))
         {
             report.Problem($"window frames: the window run failed (exit code {process.ExitCode}):\n{stdout.Result}{stderr.Result}");
-            return;
+            return null;
         }
 
-        var result = JsonSerializer.Deserialize<WindowRunResult>(File.ReadAllText(resultPath))!;
+        return JsonSerializer.Deserialize<WindowRunResult>(File.ReadAllText(resultPath))!;
+    }
+
+    private static void Report(BenchReport report, WindowRunResult result)
+    {
         var update = new FrameTimes(result.UpdateMs);
         var draw = new FrameTimes(result.DrawMs);
-        var whole = new double[result.UpdateMs.Length];
-        for (var i = 0; i < whole.Length; i++)
-        {
-            whole[i] = result.UpdateMs[i] + result.DrawMs[i];
-        }
-
-        var frames = new FrameTimes(whole);
+        var frames = Totals(result);
+        var whole = frames.Milliseconds;
         var afterFirst = new FrameTimes(whole[1..]);
         var where = $"{result.Scenario}, {Frames} frames at 540x960 on {result.Renderer}, frame rate not capped";
         report.Add(Group, "Update, median", update.Median, "ms", note: where);

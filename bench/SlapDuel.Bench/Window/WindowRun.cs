@@ -14,12 +14,16 @@ namespace SlapDuel.Bench.Window;
 internal static class WindowRun
 {
     public const string Mode = "--window-run";
-    private const int AllocationWarmUpFrames = 120;
+    public const string NoMsaa = "no-msaa";
 
-    public static int Run(string resultPath, int frames)
+    // The renderer makes a small text layout the first time it draws each label; by then the round's screens have shown.
+    private const int AllocationWarmUpFrames = 600;
+
+    /// <param name="multisampling">False draws without the game's 4x multisampling, to show what it costs.</param>
+    public static int Run(string resultPath, int frames, bool multisampling)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(540, 960, DesktopHost.WindowTitle);
         if (!Raylib.IsWindowReady())
         {

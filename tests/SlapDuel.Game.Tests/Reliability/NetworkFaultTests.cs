@@ -28,7 +28,9 @@ public sealed class NetworkFaultTests
     }
 
     private const string ConfigPath = "/vesk/brindle.txt";
-    private static readonly TimeSpan FrameLimit = TimeSpan.FromMilliseconds(50);
+    // Any wait on the network shows as a second or more (the shortest time-out); a busy test machine can still add tens
+    // of milliseconds to a frame of a debug build, so the limit here is looser than the benchmark's 50 ms budget.
+    private static readonly TimeSpan FrameLimit = TimeSpan.FromMilliseconds(200);
 
     [Theory]
     [InlineData(Fault.Down, false)]
