@@ -20,6 +20,9 @@ public sealed class AdsInSceneTests
     {
         Watched,
         ClosedEarly,
+
+        /// <summary>Left running while the application is in the background, then closed on return.</summary>
+        LeftInTheBackground,
         Unfilled,
     }
 
@@ -118,6 +121,7 @@ public sealed class AdsInSceneTests
     [Theory]
     [InlineData(Video.Watched, 200)]
     [InlineData(Video.ClosedEarly, 100)]
+    [InlineData(Video.LeftInTheBackground, 100)]
     [InlineData(Video.Unfilled, 100)]
     public void AWonRoundPaysTwiceItsRewardForAWatchedVideoAndOtherwiseOnce(Video video, int paid)
     {
@@ -135,7 +139,7 @@ public sealed class AdsInSceneTests
         else
         {
             game.WaitAndPress("WinView/DoubleRewardButton", 60);
-            WatchVideo(game, toTheEnd: video == Video.Watched);
+            WatchVideo(game, toTheEnd: video == Video.Watched, awayMeanwhile: video == Video.LeftInTheBackground);
         }
 
         if (video == Video.Watched)
@@ -268,14 +272,26 @@ public sealed class AdsInSceneTests
         return game.Launch();
     }
 
-    /// <summary>Waits for the rewarded video, sees its countdown, and closes it at its end or two seconds in.</summary>
-    private static void WatchVideo(GameDriver game, bool toTheEnd)
+    /// <summary>
+    /// Waits for the rewarded video, sees its countdown, and closes it at its end or two seconds in; or, away in the
+    /// meantime, leaves the application in the background for longer than the video runs before closing it.
+    /// </summary>
+    private static void WatchVideo(GameDriver game, bool toTheEnd, bool awayMeanwhile = false)
     {
         game.WaitFor(GameDriver.RewardedVideo, 2);
         Assert.Equal("5", game.Text(Countdown));
         Assert.False(game.CanPress("WinView/CollectCoinButton") || game.CanPress("OfflineEarningsView/CollectCoinButton"));
         game.RunSeconds(2f);
         Assert.Equal("3", game.Text(Countdown));
+        if (awayMeanwhile)
+        {
+            game.Pause();
+            game.RunSeconds(2 * VideoSeconds);
+            game.Resume();
+            game.Step();
+            Assert.Equal("3", game.Text(Countdown));
+        }
+
         if (toTheEnd)
         {
             game.RunSeconds(VideoSeconds);
