@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Services;
 using SlapDuel.Services.Ads;
@@ -14,6 +15,9 @@ public sealed class AdsInSceneTests
     private const float GoodTiming = 0.97f;
     private const float VideoSeconds = 5f;
     private const string Countdown = GameDriver.RewardedVideo + "/Countdown";
+
+    /// <summary>A served configuration with advertising on and no interval of its own.</summary>
+    private const string AdsOn = "Interstitial\nsim-interstitial\nRewarded Video\nsim-rewarded\nBanner\nsim-banner\nAds enabled\n1\n";
 
     /// <summary>How a rewarded video on offer goes for the player.</summary>
     public enum Video
@@ -160,6 +164,29 @@ public sealed class AdsInSceneTests
         Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
     }
 
+    [Fact]
+    public void AfterStartingOverTheReloadedSceneStillDoublesARewardOnce()
+    {
+        using var game = Game();
+        WinRound(game);
+        game.Press(ResetProgressScreen.OpenButton);
+        game.Press(ResetProgressScreen.ConfirmButton);
+        game.Step();
+        game.RunUntil(() => game.CanPress("HeadsButton"), "the coin toss of the reloaded scene", 60);
+
+        game.Press("HeadsButton");
+        Assert.Equal("WinView", game.PlayFight(GoodTiming));
+        game.WaitAndPress("WinView/DoubleRewardButton", 60);
+        WatchVideo(game, toTheEnd: true);
+        game.RunUntil(() => game.Text("WinView/Reward") == "200", "the doubled reward shown", 2);
+        game.Press("WinView/CollectCoinButton");
+        game.WaitFor("ChooseCoinView");
+        game.RunSeconds(3f);
+
+        Assert.Equal((1, 2, 200), Saved(game.Preferences));
+        Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(Video.Watched, 720)]
     [InlineData(Video.ClosedEarly, 360)]
@@ -261,8 +288,6 @@ public sealed class AdsInSceneTests
         Assert.True(longest < TimeSpan.FromSeconds(0.5), $"a frame took {longest.TotalMilliseconds:0} ms");
     }
 
-    private const string AdsOn = "Interstitial\nsim-interstitial\nRewarded Video\nsim-rewarded\nBanner\nsim-banner\nAds enabled\n1\n";
-
     /// <param name="filled">Whether the ad network fills its ads; when not, no rewarded video is ever loaded.</param>
     private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true)
     {
@@ -301,10 +326,10 @@ public sealed class AdsInSceneTests
         Assert.False(game.IsAdShowing);
     }
 
-    private static void WinRound(GameDriver game, Action? whileUp = null)
+    private static void WinRound(GameDriver game)
     {
         game.WaitAndPress("HeadsButton");
-        Assert.Equal("WinView", PlayFight(game, whileUp).Screen);
+        Assert.Equal("WinView", PlayFight(game).Screen);
         game.WaitAndPress("WinView/CollectCoinButton");
         game.WaitFor("ChooseCoinView");
     }
