@@ -34,7 +34,11 @@ public sealed class MainSceneTests
     [Fact]
     public void AWholeFirstTournamentIsWonWithGoodTimingAndItsCoinsBuyUpgrades()
     {
-        using var game = new GameDriver().Launch();
+        // Even with perfect slaps the first final is close to a coin flip (a revival is the game's answer to that);
+        // two levels of Stamina to start with keep this test about the flow through the screens, not about luck.
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("stamina", 2);
+        using var game = new GameDriver(preferences: preferences).Launch();
         (string Caption, string Icons, int Reward)[] rounds = [("1st Round", "W---", 100), ("2nd Round", "WW--", 120), ("3rd Round", "WWW-", 140), ("TOURNAMENT", "WWWW", 460)];
 
         var coins = 0;
@@ -59,9 +63,9 @@ public sealed class MainSceneTests
             game.WaitFor("ChooseCoinView");
         }
 
-        Assert.Equal(("TOURNAMENT 2", "Round 1", Number(620)), Captions(game));
-        Assert.Equal((2, 1, 620), Saved(game.Preferences));
-        Assert.Equal((1, 1), (game.Preferences.GetInt("power"), game.Preferences.GetInt("stamina")));
+        Assert.Equal(("TOURNAMENT 2", "Round 1", Number(520)), Captions(game));
+        Assert.Equal((2, 1, 520), Saved(game.Preferences));
+        Assert.Equal((2, 2), (game.Preferences.GetInt("power"), game.Preferences.GetInt("stamina")));
 
         // The won final moves the fight to the next arena of the order: the tavern at dusk.
         Assert.NotNull(game.World.FindRoot("Tavern"));

@@ -32,6 +32,14 @@ internal sealed class ArenaBuilder
         return o;
     }
 
+    /// <summary>Turns a part in full: pitch about X, yaw about Y, roll about Z, in degrees.</summary>
+    public static SceneObject Turned(SceneObject part, float pitchDegrees, float yawDegrees, float rollDegrees)
+    {
+        const float toRadians = MathF.PI / 180f;
+        part.LocalRotation = Quaternion.CreateFromYawPitchRoll(yawDegrees * toRadians, pitchDegrees * toRadians, rollDegrees * toRadians);
+        return part;
+    }
+
     /// <summary>Points on a ring around the fight, skipping the arc behind the camera's wide view.</summary>
     public static Vector3 OnRing(float radius, float degrees) =>
         new(radius * MathF.Sin(degrees * MathF.PI / 180f), 0f, radius * MathF.Cos(degrees * MathF.PI / 180f));

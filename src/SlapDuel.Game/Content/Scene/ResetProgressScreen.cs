@@ -31,12 +31,15 @@ public static class ResetProgressScreen
 
         var dialog = ScreenKit.Layer(canvasRoot, Dialog).Owner;
         ScreenKit.Veil(dialog);
-        var panel = ScreenKit.Image(dialog, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(900f, 760f), Palette.Panel, border: 10f);
+        // Larger than the coin-side panel it covers, and darker, so it reads as a question of its own.
+        var panel = ScreenKit.Image(dialog, "Panel", ScreenKit.Centre, new Vector2(0f, 40f), new Vector2(980f, 940f), Palette.PanelDark, border: 10f);
         panel.CornerRadius = 70f;
-        ScreenKit.Text(panel.Owner, "Title", Title, ScreenKit.Top, new Vector2(0f, 110f), new Vector2(820f, 130f), 96f, Palette.Gold, ScreenKit.OutlineThick + 3f);
-        ScreenKit.Text(panel.Owner, "Warning", Warning, ScreenKit.Top, new Vector2(0f, 290f), new Vector2(820f, 150f), 50f, outline: ScreenKit.OutlineThin);
-        var confirm = ScreenKit.Button(panel.Owner, ConfirmButton, ConfirmCaption, ScreenKit.Bottom, new Vector2(0f, -260f), new Vector2(560f, 150f), Palette.Red, 72f);
-        var cancel = ScreenKit.Button(panel.Owner, CancelButton, CancelCaption, ScreenKit.Bottom, new Vector2(0f, -100f), new Vector2(560f, 120f), Palette.Green, 56f);
+        ScreenKit.Text(panel.Owner, "Title", Title, ScreenKit.Top, new Vector2(0f, 120f), new Vector2(900f, 140f), 100f, Palette.Gold, ScreenKit.OutlineThick + 3f);
+        ScreenKit.Text(panel.Owner, "Warning", Warning, ScreenKit.Top, new Vector2(0f, 300f), new Vector2(900f, 160f), 52f, outline: ScreenKit.OutlineThin);
+
+        // Keeping on is the big button; the wipe is the smaller one below it.
+        var cancel = ScreenKit.Button(panel.Owner, CancelButton, CancelCaption, ScreenKit.Bottom, new Vector2(0f, -330f), new Vector2(640f, 170f), Palette.Green, 68f);
+        var confirm = ScreenKit.Button(panel.Owner, ConfirmButton, ConfirmCaption, ScreenKit.Bottom, new Vector2(0f, -130f), new Vector2(420f, 120f), Palette.Red, 56f);
         dialog.SetActive(false);
 
         open.OnClick += () => dialog.SetActive(true);

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using SlapDuel.Desktop.Settings;
+using SlapDuel.Desktop.Window;
+
+namespace SlapDuel.Desktop.Tests.Reliability;
+
+/// <summary>The real game as a child process on a display, with its log lines collected; it can be killed hard.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = new();
+
+    private GameProcess(Process process)
+    {
+        this.process = process;
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public string Output
+    {
+        get
+        {
+            lock (lines)
+            {
+                return string.Join('\n', lines);
+            }
+        }
+    }
+
+    /// <summary>Starts the game; its HTTP goes through a proxy at <paramref name="proxy"/>, so it reaches nothing else.</summary>
+    public static GameProcess Start(string display, string dataFolder, string proxy, params string[] extraArgs)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dataFolder };
+        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add("--DataFolder");
+        start.ArgumentList.Add(dataFolder);
+        foreach (var a in extraArgs)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        foreach (var name in start.Environment.Keys.ToList())
+        {
+            if (name.StartsWith(HostSettings.EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
+            {
+                start.Environment.Remove(name);
+            }
+        }
+
+        start.Environment["DISPLAY"] = display;
+        foreach (var name in new[] { "http_proxy", "https_proxy", "HTTP_PROXY", "HTTPS_PROXY" })
+        {
+            start.Environment[name] = proxy;
+        }
+
+        start.Environment.Remove("no_proxy");
+        start.Environment.Remove("NO_PROXY");
+        var game = new GameProcess(new Process { StartInfo = start });
+        game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
+        game.process.ErrorDataReceived += (_, e) => game.Add(e.Data);
+        game.process.Start();
+        game.process.BeginOutputReadLine();
+        game.process.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>Waits until the game has drawn its first frame; false if it exits or the time runs out first.</summary>
+    public bool WaitForFirstFrame(TimeSpan limit) => WaitForLine(DesktopHost.FirstFrameLine, limit);
+
+    public bool WaitForLine(string fragment, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit)
+        {
+            lock (lines)
+            {
+                if (lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal)))
+                {
+                    return true;
+                }
+            }
+
+            if (process.HasExited)
+            {
+                return false;
+            }
+
+            Thread.Sleep(10);
+        }
+
+        return false;
+    }
+
+    /// <summary>SIGKILL: no handler of the game runs.</summary>
+    public void KillHard()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+        }
+
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        KillHard();
+        process.Dispose();
+    }
+
+    private void Add(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (lines)
+        {
+            lines.Add(line);
+        }
+    }
+}
