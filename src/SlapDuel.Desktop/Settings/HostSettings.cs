@@ -41,6 +41,9 @@ internal sealed class HostSettings
     /// <summary>Seeds the game's random source, so a scripted run plays the same game every time; null draws a seed.</summary>
     public int? TestSeed { get; private init; }
 
+    /// <summary>Overrides of the game's services settings (see <see cref="ServicesOverrides"/>).</summary>
+    public IConfiguration? Services { get; private init; }
+
     public static string DefaultDataFolder()
     {
         var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
@@ -63,6 +66,7 @@ internal sealed class HostSettings
             TestFrameSeconds = ReadFloat(config, "Test:FrameSeconds", problems),
             TestScene = NullIfEmpty(config["Test:Scene"]),
             TestSeed = ReadSeed(config, "Test:Seed", problems),
+            Services = config.GetSection(ServicesOverrides.Section),
         };
     }
 

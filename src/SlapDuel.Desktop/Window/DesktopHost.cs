@@ -149,6 +149,7 @@ internal sealed class DesktopHost
         world.OnEndOfFrame += data.Flush;
         world.OnPauseChanged += _ => data.Flush();
         world.OnQuit += data.Flush;
+        world.Services.Register(ServicesOverrides.Apply(settings.Services, log));
         world.RegisterScene(firstScene, buildFirstScene);
         world.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
         world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);

@@ -120,6 +120,12 @@ public sealed class AdNetwork
 
         pendingLoads.RemoveAll(static l => l.Remaining <= 0f);
 
+        // A video does not play on while the application is in the background, so it cannot be watched from there.
+        if (world.IsPaused)
+        {
+            return;
+        }
+
         for (var i = 0; i < showing.Count; i++)
         {
             var p = showing[i];

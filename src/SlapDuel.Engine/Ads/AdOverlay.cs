@@ -6,12 +6,30 @@ using SlapDuel.Engine.UI;
 
 namespace SlapDuel.Engine.Ads;
 
-/// <summary>Builds the ads' on-screen shapes on a canvas above the game's own.</summary>
+/// <summary>
+/// Builds the ads' on-screen shapes on a canvas above the game's own. A full-screen ad covers the game completely, as
+/// a real one does, and is marked as an ad; a rewarded video plays in a video frame with a progress bar and counts
+/// down to its reward.
+/// </summary>
 internal sealed class AdOverlay
 {
+    private const string RewardedTitle = "Rewarded video";
+    private const string InterstitialTitle = "Advertisement";
+    private const string WatchCaption = "Watch to the end for your reward";
+    private const string WatchedCaption = "Reward earned! Close to collect it";
+    private const string SkipWarning = "Closing now skips the reward";
+
     private const float BannerHeight = 160f;
-    private static readonly Colour Backdrop = new(0.05f, 0.05f, 0.08f, 0.96f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 VideoSize = new(1000f, 562f);
+    private static readonly Colour Backdrop = Colour.FromHex("#07070B");
     private static readonly Colour BannerColour = Colour.FromHex("#2B2F3A");
+    private static readonly Colour Screen = Colour.FromHex("#1C2B4A");
+    private static readonly Colour PlayRed = Colour.FromHex("#E53935");
+    private static readonly Colour AdYellow = Colour.FromHex("#F5C400");
+    private static readonly Colour Track = Colour.FromHex("#3A3A46");
+    private static readonly Colour Muted = Colour.FromHex("#9A9AA8");
+    private static readonly Colour Earned = Colour.FromHex("#3CCB5A");
 
     private readonly SceneObject root;
 
@@ -39,14 +57,25 @@ internal sealed class AdOverlay
     {
         var panel = root.World.CreateObject(name, root);
         panel.AddComponent(new UiImage { Colour = Backdrop }).Stretch();
-        AddText(panel, "Title", p.IsRewarded ? "Rewarded video" : "Advertisement", 80f)
-            .Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000f, 120f));
-        AddText(panel, "Unit", p.Ad.AdUnitId.Trim(), 36f)
-            .Place(new Vector2(0.5f, 0.4f), new Vector2(0f, 110f), new Vector2(1000f, 60f));
+        AddBadge(panel);
+        AddText(panel, "Title", p.IsRewarded ? RewardedTitle : InterstitialTitle, 72f)
+            .Place(Top, new Vector2(0f, 300f), new Vector2(1000f, 110f));
+
+        // The ad's own picture, a video mark or a star for a still ad, with the unit that served it in small print.
+        var frameHeight = p.IsRewarded ? VideoSize.Y : 900f;
+        var frame = AddImage(panel, "Frame", Screen, new Vector2(0f, 420f + (frameHeight / 2f)), new Vector2(VideoSize.X, frameHeight));
+        frame.Shape = ImageShape.RoundedRectangle;
+        frame.CornerRadius = 12f;
+        var mark = AddImage(frame.Owner, "Mark", p.IsRewarded ? PlayRed : AdYellow, Vector2.Zero, new Vector2(240f, 240f));
+        mark.Shape = ImageShape.Icon;
+        mark.Icon = p.IsRewarded ? "play" : "star";
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, 0.5f);
+        AddText(panel, "Unit", p.Ad.AdUnitId.Trim(), 30f, Muted)
+            .Place(Top, new Vector2(0f, 420f + frameHeight + (p.IsRewarded ? 80f : 50f)), new Vector2(1000f, 50f));
+
         if (p.IsRewarded)
         {
-            p.Countdown = AddText(panel, "Countdown", string.Empty, 120f);
-            p.Countdown.Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(800f, 160f));
+            AddRewardedParts(panel, p);
             ShowCountdown(p);
         }
 
@@ -54,12 +83,17 @@ internal sealed class AdOverlay
         close.AddComponent(new UiImage { Shape = ImageShape.Circle, Colour = Colour.White })
             .Place(new Vector2(1f, 0f), new Vector2(-110f, 110f), new Vector2(130f, 130f));
         close.AddComponent(new Button()).OnClick += onClose;
-        AddText(close, "X", "X", 64f).Colour = Colour.Black;
+        AddText(close, "X", "X", 64f, Colour.Black);
         p.Panel = panel;
     }
 
     public void ShowCountdown(AdPresentation p)
     {
+        if (p.Progress is not null && p.Seconds > 0f)
+        {
+            p.Progress.FillAmount = 1f - (p.Remaining / p.Seconds);
+        }
+
         // A new text only when the shown second changes, not every frame.
         var seconds = (int)MathF.Ceiling(p.Remaining);
         if (p.Countdown is null || seconds == p.ShownSeconds)
@@ -73,16 +107,79 @@ internal sealed class AdOverlay
 
     public void ShowWatched(AdPresentation p)
     {
-        if (p.Countdown is not null)
+        if (p.Progress is not null)
         {
-            p.Countdown.Text = "Reward earned";
+            p.Progress.FillAmount = 1f;
+            p.Progress.Colour = Earned;
+        }
+
+        p.Countdown?.Owner.SetActive(false);
+        p.Tick?.SetActive(true);
+        p.Warning?.SetActive(false);
+        if (p.Dial is not null)
+        {
+            p.Dial.BorderColour = Earned;
+        }
+
+        if (p.Caption is not null)
+        {
+            p.Caption.Text = WatchedCaption;
+            p.Caption.Colour = Earned;
         }
     }
 
-    private static Label AddText(SceneObject parent, string name, string text, float size)
+    private static void AddRewardedParts(SceneObject panel, AdPresentation p)
+    {
+        var barY = 420f + VideoSize.Y + 24f;
+        AddImage(panel, "Track", Track, new Vector2(0f, barY), new Vector2(VideoSize.X, 18f));
+        p.Progress = AddImage(panel, "Progress", AdYellow, new Vector2(0f, barY), new Vector2(VideoSize.X, 18f));
+        p.Progress.FillMethod = FillMethod.Horizontal;
+        p.Progress.FillAmount = 0f;
+
+        p.Caption = AddText(panel, "Caption", WatchCaption, 50f);
+        p.Caption.Place(Top, new Vector2(0f, 1170f), new Vector2(1040f, 80f));
+
+        // The seconds left in a ringed dial, a tick in their place once the video has run out.
+        p.Dial = AddImage(panel, "Dial", Backdrop, new Vector2(0f, 1370f), new Vector2(220f, 220f));
+        p.Dial.Shape = ImageShape.Circle;
+        p.Dial.Border = 10f;
+        p.Dial.BorderColour = AdYellow;
+        p.Countdown = AddText(p.Dial.Owner, "Countdown", string.Empty, 120f);
+        p.Countdown.Stretch();
+        var tick = AddImage(p.Dial.Owner, "Tick", Earned, Vector2.Zero, new Vector2(120f, 120f));
+        tick.Shape = ImageShape.Icon;
+        tick.Icon = "check";
+        tick.AnchorMin = tick.AnchorMax = new Vector2(0.5f, 0.5f);
+        p.Tick = tick.Owner;
+        p.Tick.SetActive(false);
+
+        var warning = AddText(panel, "Warning", SkipWarning, 36f, Muted);
+        warning.Place(Top, new Vector2(0f, 1590f), new Vector2(1000f, 60f));
+        p.Warning = warning.Owner;
+    }
+
+    /// <summary>The yellow "Ad" mark that real networks put on every ad.</summary>
+    private static void AddBadge(SceneObject panel)
+    {
+        var badge = panel.World.CreateObject("Badge", panel);
+        var image = badge.AddComponent(new UiImage { Colour = AdYellow, Shape = ImageShape.RoundedRectangle, CornerRadius = 14f, RaycastTarget = false });
+        image.Place(Vector2.Zero, new Vector2(100f, 110f), new Vector2(120f, 76f));
+        AddText(badge, "Text", "Ad", 50f, Colour.Black);
+    }
+
+    /// <summary>An image placed by its centre, measured from the top middle of the screen; it takes no presses.</summary>
+    private static UiImage AddImage(SceneObject parent, string name, Colour colour, Vector2 position, Vector2 size)
     {
         var o = parent.World.CreateObject(name, parent);
-        var label = o.AddComponent(new Label { Text = text, FontSize = size });
+        var image = o.AddComponent(new UiImage { Colour = colour, RaycastTarget = false });
+        image.Place(Top, position, size);
+        return image;
+    }
+
+    private static Label AddText(SceneObject parent, string name, string text, float size, Colour? colour = null)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        var label = o.AddComponent(new Label { Text = text, FontSize = size, Colour = colour ?? Colour.White });
         label.Stretch();
         return label;
     }

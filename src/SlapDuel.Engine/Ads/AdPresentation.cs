@@ -10,12 +10,16 @@ internal sealed class AdPresentation
     {
         Ad = ad;
         IsRewarded = isRewarded;
+        Seconds = seconds;
         Remaining = seconds;
     }
 
     public SimulatedAd Ad { get; }
 
     public bool IsRewarded { get; }
+
+    /// <summary>Real seconds a rewarded video runs.</summary>
+    public float Seconds { get; }
 
     /// <summary>Real seconds left of a rewarded video.</summary>
     public float Remaining { get; set; }
@@ -25,6 +29,16 @@ internal sealed class AdPresentation
     public SceneObject? Panel { get; set; }
 
     public Label? Countdown { get; set; }
+
+    public UiImage? Progress { get; set; }
+
+    public Label? Caption { get; set; }
+
+    public UiImage? Dial { get; set; }
+
+    public SceneObject? Tick { get; set; }
+
+    public SceneObject? Warning { get; set; }
 
     public int ShownSeconds { get; set; } = -1;
 }

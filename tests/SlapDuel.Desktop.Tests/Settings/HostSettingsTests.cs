@@ -1,4 +1,6 @@
 using SlapDuel.Desktop.Settings;
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Services.Config;
 
 namespace SlapDuel.Desktop.Tests.Settings;
 
@@ -94,6 +96,37 @@ public sealed class HostSettingsTests : IDisposable
 
         Assert.Equal((30, "/tmp/a.png", "2:touch", 0.5f, "UI Samples", 7), (settings.TestFrames, settings.TestScreenshot, settings.TestInput, settings.TestFrameSeconds, settings.TestScene, settings.TestSeed));
         Assert.Null(Load().TestSeed);
+    }
+
+    [Fact]
+    public void Services_settings_take_the_hosts_addresses_and_ad_simulation()
+    {
+        WriteSettings("""{ "Services": { "ProbeAddress": "http://127.0.0.1:9/", "AdNetwork": { "Fill": false } } }""");
+        var log = new RecordingLog();
+
+        var services = ServicesOverrides.Apply(Load("--Services:ConfigurationAddress", "http://127.0.0.1:9/vesk/brindle.txt").Services, log);
+
+        Assert.Equal("http://127.0.0.1:9/", services.ProbeAddress);
+        Assert.Equal("http://127.0.0.1:9/vesk/brindle.txt", services.ConfigurationAddress);
+        Assert.False(services.AdNetwork.Fill);
+        Assert.Equal(0, log.WarningCount);
+    }
+
+    [Theory]
+    [InlineData("ProbeAddress", "ftp://127.0.0.1/")]
+    [InlineData("DownloadTimeoutSeconds", "soon")]
+    [InlineData("AdNetwork:RewardedVideoSeconds", "-3")]
+    public void Unusable_services_settings_keep_the_games_own_with_a_warning(string key, string value)
+    {
+        var log = new RecordingLog();
+        var defaults = ServicesSettings.Load();
+
+        var services = ServicesOverrides.Apply(Load($"--Services:{key}", value).Services, log);
+
+        Assert.Equal(defaults.ProbeAddress, services.ProbeAddress);
+        Assert.Equal(defaults.DownloadTimeoutSeconds, services.DownloadTimeoutSeconds);
+        Assert.Equal(defaults.AdNetwork.RewardedVideoSeconds, services.AdNetwork.RewardedVideoSeconds);
+        Assert.True(log.Contains("Services"));
     }
 
     private HostSettings Load(params string[] args) => HostSettings.Load(args, folder.Path, environment, problems);

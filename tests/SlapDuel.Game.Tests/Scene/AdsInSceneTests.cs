@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Services;
 using SlapDuel.Services.Ads;
@@ -15,11 +16,17 @@ public sealed class AdsInSceneTests
     private const float VideoSeconds = 5f;
     private const string Countdown = GameDriver.RewardedVideo + "/Countdown";
 
+    /// <summary>A served configuration with advertising on and no interval of its own.</summary>
+    private const string AdsOn = "Interstitial\nsim-interstitial\nRewarded Video\nsim-rewarded\nBanner\nsim-banner\nAds enabled\n1\n";
+
     /// <summary>How a rewarded video on offer goes for the player.</summary>
     public enum Video
     {
         Watched,
         ClosedEarly,
+
+        /// <summary>Left running while the application is in the background, then closed on return.</summary>
+        LeftInTheBackground,
         Unfilled,
     }
 
@@ -118,6 +125,7 @@ public sealed class AdsInSceneTests
     [Theory]
     [InlineData(Video.Watched, 200)]
     [InlineData(Video.ClosedEarly, 100)]
+    [InlineData(Video.LeftInTheBackground, 100)]
     [InlineData(Video.Unfilled, 100)]
     public void AWonRoundPaysTwiceItsRewardForAWatchedVideoAndOtherwiseOnce(Video video, int paid)
     {
@@ -135,7 +143,7 @@ public sealed class AdsInSceneTests
         else
         {
             game.WaitAndPress("WinView/DoubleRewardButton", 60);
-            WatchVideo(game, toTheEnd: video == Video.Watched);
+            WatchVideo(game, toTheEnd: video == Video.Watched, awayMeanwhile: video == Video.LeftInTheBackground);
         }
 
         if (video == Video.Watched)
@@ -153,6 +161,29 @@ public sealed class AdsInSceneTests
         Assert.Equal(Number(paid), game.Text("CoinsAmount"));
         Assert.Equal((1, 2, paid), Saved(game.Preferences));
         Assert.Equal([Event("Start", 1, 1), Event("Complete", 1, 1), Event("Start", 1, 2)], game.ProgressionEvents());
+        Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void AfterStartingOverTheReloadedSceneStillDoublesARewardOnce()
+    {
+        using var game = Game();
+        WinRound(game);
+        game.Press(ResetProgressScreen.OpenButton);
+        game.Press(ResetProgressScreen.ConfirmButton);
+        game.Step();
+        game.RunUntil(() => game.CanPress("HeadsButton"), "the coin toss of the reloaded scene", 60);
+
+        game.Press("HeadsButton");
+        Assert.Equal("WinView", game.PlayFight(GoodTiming));
+        game.WaitAndPress("WinView/DoubleRewardButton", 60);
+        WatchVideo(game, toTheEnd: true);
+        game.RunUntil(() => game.Text("WinView/Reward") == "200", "the doubled reward shown", 2);
+        game.Press("WinView/CollectCoinButton");
+        game.WaitFor("ChooseCoinView");
+        game.RunSeconds(3f);
+
+        Assert.Equal((1, 2, 200), Saved(game.Preferences));
         Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
     }
 
@@ -257,8 +288,6 @@ public sealed class AdsInSceneTests
         Assert.True(longest < TimeSpan.FromSeconds(0.5), $"a frame took {longest.TotalMilliseconds:0} ms");
     }
 
-    private const string AdsOn = "Interstitial\nsim-interstitial\nRewarded Video\nsim-rewarded\nBanner\nsim-banner\nAds enabled\n1\n";
-
     /// <param name="filled">Whether the ad network fills its ads; when not, no rewarded video is ever loaded.</param>
     private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true)
     {
@@ -268,14 +297,26 @@ public sealed class AdsInSceneTests
         return game.Launch();
     }
 
-    /// <summary>Waits for the rewarded video, sees its countdown, and closes it at its end or two seconds in.</summary>
-    private static void WatchVideo(GameDriver game, bool toTheEnd)
+    /// <summary>
+    /// Waits for the rewarded video, sees its countdown, and closes it at its end or two seconds in; or, away in the
+    /// meantime, leaves the application in the background for longer than the video runs before closing it.
+    /// </summary>
+    private static void WatchVideo(GameDriver game, bool toTheEnd, bool awayMeanwhile = false)
     {
         game.WaitFor(GameDriver.RewardedVideo, 2);
         Assert.Equal("5", game.Text(Countdown));
         Assert.False(game.CanPress("WinView/CollectCoinButton") || game.CanPress("OfflineEarningsView/CollectCoinButton"));
         game.RunSeconds(2f);
         Assert.Equal("3", game.Text(Countdown));
+        if (awayMeanwhile)
+        {
+            game.Pause();
+            game.RunSeconds(2 * VideoSeconds);
+            game.Resume();
+            game.Step();
+            Assert.Equal("3", game.Text(Countdown));
+        }
+
         if (toTheEnd)
         {
             game.RunSeconds(VideoSeconds);
@@ -285,10 +326,10 @@ public sealed class AdsInSceneTests
         Assert.False(game.IsAdShowing);
     }
 
-    private static void WinRound(GameDriver game, Action? whileUp = null)
+    private static void WinRound(GameDriver game)
     {
         game.WaitAndPress("HeadsButton");
-        Assert.Equal("WinView", PlayFight(game, whileUp).Screen);
+        Assert.Equal("WinView", PlayFight(game).Screen);
         game.WaitAndPress("WinView/CollectCoinButton");
         game.WaitFor("ChooseCoinView");
     }

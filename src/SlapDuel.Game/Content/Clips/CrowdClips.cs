@@ -30,7 +30,8 @@ public static class CrowdClips
         var slot = inner ? i : i - 16;
         var jitter = new SeededRandom(300 + i).Range(-4f, 4f);
         var degrees = (360f * (slot + (inner ? 0f : 0.5f)) / count) + jitter;
-        return (degrees, inner ? 3.7f : 4.5f, inner ? 0f : 0.35f);
+        // Far enough out that the wide camera, about 3.6 from the table, stands inside the ring.
+        return (degrees, inner ? 5.6f : 6.5f, inner ? 0f : 0.35f);
     }
 
     private static AnimatorController Build()

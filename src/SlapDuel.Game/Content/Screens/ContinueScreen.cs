@@ -8,7 +8,8 @@ namespace SlapDuel.Content.Screens;
 /// <summary>The revive offer with its radial countdown.</summary>
 public static class ContinueScreen
 {
-    public const string Title = "KNOCKED OUT!";
+    // Neutral wording: the offer follows a knock-out and a disqualification alike.
+    public const string Title = "DON'T GIVE UP!";
     public const string Caption = "Watch a video to get back up";
     public const string ContinueCaption = "REVIVE";
     public const string CancelCaption = "No, thanks";

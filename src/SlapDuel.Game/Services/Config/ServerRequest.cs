@@ -199,7 +199,8 @@ public sealed class ServerRequest : Component
 
     private void ApplyFailedDownload(string error)
     {
-        World.Log.Warning("configuration download failed: " + error);
+        // Expected whenever the machine is offline; the cached copy carries on, so this is no warning.
+        World.Log.Info("configuration download failed: " + error);
         if (World.Preferences.HasKey(DataTextKey))
         {
             DataText = World.Preferences.GetString(DataTextKey);
