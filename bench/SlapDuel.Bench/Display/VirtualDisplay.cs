@@ -18,8 +18,6 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY for the programs measured on it.</summary>
     public string Name { get; }
 
-    public bool IsVirtual => server is not null;
-
     public static VirtualDisplay Open()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");

@@ -68,7 +68,9 @@ internal sealed class GameSession
             Preferences = new MemoryPreferences(),
         });
         world.Services.Register(OfflineServices());
-        world.Services.Register(new AnalyticsService(Path.Combine(Path.GetTempPath(), $"slapduel-bench-{Environment.ProcessId}.jsonl"), log, clock));
+        var analytics = Path.Combine(Path.GetTempPath(), "slapduel-bench-analytics.jsonl");
+        File.Delete(analytics);
+        world.Services.Register(new AnalyticsService(analytics, log, clock));
         MainScene.Register(world);
         world.LoadScene(MainScene.Name);
         return new GameSession(world, log, clock);

@@ -14,32 +14,11 @@ internal sealed class FrameTimes
 
     public double[] Milliseconds { get; }
 
-    public int Count => sorted.Length;
-
     public double Median => Percentile(50);
 
     public double P99 => Percentile(99);
 
     public double Max => sorted.Length == 0 ? double.NaN : sorted[^1];
-
-    public double Mean
-    {
-        get
-        {
-            if (sorted.Length == 0)
-            {
-                return double.NaN;
-            }
-
-            var sum = 0.0;
-            foreach (var v in sorted)
-            {
-                sum += v;
-            }
-
-            return sum / sorted.Length;
-        }
-    }
 
     /// <summary>Nearest-rank percentile.</summary>
     public double Percentile(double percent)

@@ -20,10 +20,6 @@ internal sealed class BenchReport
     private readonly List<Figure> figures = new();
     private readonly List<string> problems = new();
 
-    public IReadOnlyList<Figure> Figures => figures;
-
-    public IReadOnlyList<string> Problems => problems;
-
     public void Add(string group, string name, double value, string unit, Budget? budget = null, string note = "")
     {
         var figure = new Figure(group, name, value, unit, budget, note);
