@@ -30,7 +30,8 @@ public static class UpgradeBarScreen
         for (var i = 0; i < Buttons.Length; i++)
         {
             var x = (i - 1) * (ButtonSize.X + 30f);
-            views[i] = BuildButton(bar, Buttons[i], new Vector2(x, -200f));
+            // Clear of the bottom strip, where an advertising banner may stand and take the press.
+            views[i] = BuildButton(bar, Buttons[i], new Vector2(x, -300f));
         }
 
         var upgradeBar = bar.AddComponent(new UpgradeBar(views));
