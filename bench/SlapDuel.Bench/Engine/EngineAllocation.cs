@@ -14,6 +14,7 @@ internal static class EngineAllocation
     private const int WarmUpFrames = 300;
     private const double WarmUpSeconds = 3;
     private const int MeasuredFrames = 600;
+    private const int Runs = 5;
     private const float FrameSeconds = 1f / 60f;
 
     public static void Measure(BenchReport report)
@@ -44,8 +45,18 @@ internal static class EngineAllocation
         var sample = FrameSampler.Run(MeasuredFrames, Frame);
         events = EngineFrameScene.EventsFired - events;
         clicks = EngineFrameScene.Clicks - clicks;
-        report.Add(Group, "Allocated per frame", sample.BytesPerFrame, "bytes/frame", Budget.AtMost(0),
-            $"{EngineFrameScene.Spinners} moving objects, {EngineFrameScene.Tickers} routines, {EngineFrameScene.Tweens} tweens, {EngineFrameScene.Animators} animators, a button tapped every 30 frames; {MeasuredFrames} frames with {events} clip events and {clicks} clicks");
+
+        // The runtime now and then allocates a few bytes of its own on the thread (while it recompiles hot code), so
+        // the figure is the median of several runs.
+        var perFrame = new double[Runs];
+        perFrame[0] = sample.BytesPerFrame;
+        for (var run = 1; run < Runs; run++)
+        {
+            perFrame[run] = FrameSampler.Run(MeasuredFrames, Frame).BytesPerFrame;
+        }
+
+        report.Add(Group, "Allocated per frame", new FrameTimes(perFrame).Median, "bytes/frame", Budget.AtMost(0),
+            $"{EngineFrameScene.Spinners} moving objects, {EngineFrameScene.Tickers} routines, {EngineFrameScene.Tweens} tweens, {EngineFrameScene.Animators} animators, a button tapped every 30 frames; median of {Runs} runs of {MeasuredFrames} frames, each with about {events} clip events and {clicks} clicks");
         report.Add(Group, "Step time, median", sample.Times.Median * 1000, "us");
         report.Add(Group, "Step time, 99th percentile", sample.Times.P99 * 1000, "us");
     }

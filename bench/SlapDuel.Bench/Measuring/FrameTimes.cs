@@ -1,6 +1,6 @@
 namespace SlapDuel.Bench.Measuring;
 
-/// <summary>Per-frame durations in milliseconds, with the order statistics the budgets use.</summary>
+/// <summary>A series of measurements (mostly frame times in milliseconds), with the order statistics the budgets use.</summary>
 internal sealed class FrameTimes
 {
     private readonly double[] sorted;
