@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using SlapDuel.Desktop.Settings;
 using SlapDuel.Desktop.Window;
 
@@ -17,6 +20,8 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int ExitCode => process.ExitCode;
+
     public string Output
     {
         get
@@ -31,7 +36,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the game; its HTTP goes through a proxy at <paramref name="proxy"/>, so it reaches nothing else.</summary>
     public static GameProcess Start(string display, string dataFolder, string proxy, params string[] extraArgs)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dataFolder };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Directory.Exists(dataFolder) ? dataFolder : Path.GetTempPath() };
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.ArgumentList.Add("--DataFolder");
         start.ArgumentList.Add(dataFolder);
@@ -65,6 +70,16 @@ public sealed class GameProcess : IDisposable
         return game;
     }
 
+    /// <summary>An address on this machine where nothing listens: whatever is sent there fails at once.</summary>
+    public static string ClosedAddress()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Waits until the game has drawn its first frame; false if it exits or the time runs out first.</summary>
     public bool WaitForFirstFrame(TimeSpan limit) => WaitForLine(DesktopHost.FirstFrameLine, limit);
 
@@ -90,6 +105,18 @@ public sealed class GameProcess : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>Waits for the game to close by itself; false when the time runs out first.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit))
+        {
+            return false;
+        }
+
+        process.WaitForExit();
+        return true;
     }
 
     /// <summary>SIGKILL: no handler of the game runs.</summary>

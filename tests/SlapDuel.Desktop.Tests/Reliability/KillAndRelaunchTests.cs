@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using SlapDuel.Content;
 using SlapDuel.Desktop.Settings;
@@ -53,7 +50,7 @@ public sealed class KillAndRelaunchTests : IClassFixture<XServer>
         for (var run = 1; run <= Kills; run++)
         {
             var script = PlayScript.Make(random, [collect], buttons, FirstScriptedFrame, 60 * 60);
-            using var game = GameProcess.Start(x.Display!, data, ClosedPort(), "--Test:FrameSeconds", "0.1", "--Test:Input", script);
+            using var game = GameProcess.Start(x.Display!, data, GameProcess.ClosedAddress(), "--Test:FrameSeconds", "0.1", "--Test:Input", script);
             Assert.True(game.WaitForFirstFrame(StartLimit), $"run {run}: the game did not start after being killed:\n{game.Output}");
 
             // Before the first scripted press the game holds what the killed one left.
@@ -111,7 +108,7 @@ public sealed class KillAndRelaunchTests : IClassFixture<XServer>
     private static List<Vector2> ButtonCentres(out Vector2 collect)
     {
         var world = new World(new WorldOptions { Log = new RecordingLog(), Preferences = new MemoryPreferences() });
-        var closed = ClosedPort();
+        var closed = GameProcess.ClosedAddress();
         world.Services.Register(ServicesSettings.Load() with { ConfigurationAddress = closed + "/vesk/brindle.txt", ProbeAddress = closed + "/" });
         MainScene.Register(world);
         world.LoadScene(MainScene.Name);
@@ -128,15 +125,5 @@ public sealed class KillAndRelaunchTests : IClassFixture<XServer>
         // A full-screen ad's close button: the ad overlay is only made when an ad shows.
         centres.Add(AdCloseButton);
         return centres;
-    }
-
-    /// <summary>An address on this machine where nothing listens: whatever is sent there fails at once.</summary>
-    private static string ClosedPort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture);
     }
 }
