@@ -196,4 +196,32 @@ public class ComponentLifecycleTests
         Assert.Equal(new[] { "Copy.destroy" }, calls.SkipWhile(c => c != "Copy.destroy"));
         Assert.DoesNotContain("Copy.start", calls);
     }
+
+    [Fact]
+    public void AnUpdateInheritedFromABaseClassStillRunsEveryFrame()
+    {
+        var world = new World();
+        var counter = world.CreateObject("Counter").AddComponent(new InheritsItsUpdate());
+        world.CreateObject("Still").AddComponent(new HasNoUpdate());
+
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+
+        Assert.Equal(2, counter.Updates);
+    }
+
+    private class CountsUpdates : Component
+    {
+        public int Updates { get; private set; }
+
+        protected internal override void Update() => Updates++;
+    }
+
+    private sealed class InheritsItsUpdate : CountsUpdates
+    {
+    }
+
+    private sealed class HasNoUpdate : Component
+    {
+    }
 }
