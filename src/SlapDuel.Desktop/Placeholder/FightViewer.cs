@@ -17,7 +17,7 @@ namespace SlapDuel.Desktop.Placeholder;
 /// <summary>
 /// The fighters, the camera and the crowd on an arena, to look at the animation on its own: run with
 /// <c>--Test:Scene "Fight: Play"</c> for a fight that loops, or a still of one moment ("Fight: Slap", "Fight: Hit",
-/// "Fight: Knock-out", "Fight: Win").
+/// "Fight: Taken", "Fight: Knock-out", "Fight: Knocked out", "Fight: Win").
 /// </summary>
 internal static class FightViewer
 {
@@ -28,7 +28,9 @@ internal static class FightViewer
         ("Play", stage => stage.Root.AddComponent(new FightLoop(stage))),
         ("Slap", Slap),
         ("Hit", Hit),
+        ("Taken", Taken),
         ("Knock-out", KnockOut),
+        ("Knocked out", KnockedOut),
         ("Win", Win),
     ];
 
@@ -56,12 +58,28 @@ internal static class FightViewer
         Freeze(stage.CameraAnimator, CameraClips.ZoomIn, 1.1f);
     }
 
+    private static void Taken(Stage stage)
+    {
+        stage.Show(stage.User);
+        Freeze(stage.Enemy.Animator, BodyClips.SlapBest, 0.93f);
+        Freeze(stage.User.Animator, BodyClips.HitBest, 0.06f);
+        Freeze(stage.CameraAnimator, CameraClips.ZoomOut, 1f);
+    }
+
     private static void KnockOut(Stage stage)
     {
         stage.Show(stage.User);
         Freeze(stage.User.Animator, BodyClips.SlapHigh, 1.05f);
-        Freeze(stage.Enemy.Animator, BodyClips.KnockOut, 0.92f);
-        Freeze(stage.CameraAnimator, CameraClips.ZoomOut, 1f);
+        Freeze(stage.Enemy.Animator, BodyClips.KnockOut, 2.4f);
+        Freeze(stage.CameraAnimator, CameraClips.KnockOut, 1.6f);
+    }
+
+    private static void KnockedOut(Stage stage)
+    {
+        stage.Show(stage.User);
+        Freeze(stage.Enemy.Animator, BodyClips.SlapHigh, 1.6f);
+        Freeze(stage.User.Animator, BodyClips.KnockOut, 2.4f);
+        Freeze(stage.CameraAnimator, CameraClips.UserKnockOut, 1.5f);
     }
 
     private static void Win(Stage stage)
@@ -233,6 +251,14 @@ internal static class FightViewer
                     if (player)
                     {
                         stage.Camera.PlayHitAnimation(power);
+                        if (knockOut)
+                        {
+                            stage.Camera.PlayKnockOutAnimation(userDown: false);
+                        }
+                    }
+                    else
+                    {
+                        stage.Camera.PlayTakenHitAnimation(power);
                     }
                 },
                 Done);
