@@ -36,17 +36,18 @@ public static class CameraClips
     public static readonly Vector3 EyePosition = new(0.05f, 1.84f, 0.6f);
 
     /// <summary>Over the opponent's right shoulder onto the player's face, for the slaps the player takes.</summary>
-    public static readonly Vector3 FacePosition = new(-1.7f, 2.02f, -0.95f);
+    public static readonly Vector3 FacePosition = new(-1.82f, 2.42f, -1.54f);
 
     /// <summary>Beside the player, looking down at where a knocked-out opponent lands.</summary>
     public static readonly Vector3 DownedPosition = new(-2.35f, 2.55f, 1.05f);
 
     /// <summary>Beside the table, looking down at where the knocked-out player lands.</summary>
-    public static readonly Vector3 UserDownedPosition = new(-2.4f, 2.6f, -0.35f);
+    public static readonly Vector3 UserDownedPosition = new(0.55f, 3.9f, -2.3f);
 
     private const float WideFov = 46f;
-    private const float FaceFov = 44f;
+    private const float FaceFov = 47f;
     private const float DownedFov = 50f;
+    private const float UserDownedFov = 60f;
     private const float EyeFov = 56f;
     private const string EndEvent = CameraAnimationsController.EndAnimationEvent;
     private const string HeadVisible = CameraAnimationsController.HeadVisibleEvent;
@@ -56,9 +57,9 @@ public static class CameraClips
     private static readonly Vector3 EyeTarget = new(0f, 1.7f, -0.4f);
     private static readonly Vector3 ShoulderPosition = new(0.75f, 2.0f, 1.25f);
     private static readonly Vector3 ShoulderTarget = new(0f, 1.6f, -0.4f);
-    private static readonly Vector3 FaceTarget = new(0.05f, 1.5f, 0.45f);
+    private static readonly Vector3 FaceTarget = new(0.12f, 1.6f, 0.4f);
     private static readonly Vector3 DownedTarget = new(-0.45f, 0.45f, -1.25f);
-    private static readonly Vector3 UserDownedTarget = new(0.1f, 0.45f, 1.35f);
+    private static readonly Vector3 UserDownedTarget = new(0.7f, 0.2f, 1.5f);
     private static readonly Vector3 Champion = new(0f, 1.5f, 0.4f);
 
     private static readonly Lazy<AnimatorController> Shared = new(Build);
@@ -195,11 +196,11 @@ public static class CameraClips
     private static AnimationClip UserKnockOutClip()
     {
         var clip = new AnimationClip(UserKnockOut, 1.5f);
-        var falling = new Vector3(-2.1f, 2.3f, -0.8f);
-        var fallingTarget = new Vector3(0.05f, 1.0f, 0.9f);
+        var falling = new Vector3(-0.3f, 2.9f, -1.9f);
+        var fallingTarget = new Vector3(0.2f, 1.0f, 0.9f);
         clip.Position(Rig).FromEntry().Key(0.6f, falling).Key(1.5f, UserDownedPosition);
         clip.Rotation(Rig).FromEntry().Key(0.6f, LookAt(falling, fallingTarget)).Key(1.5f, LookAt(UserDownedPosition, UserDownedTarget));
-        clip.FieldOfView(Lens).FromEntry().Key(1.5f, DownedFov);
+        clip.FieldOfView(Lens).FromEntry().Key(1.5f, UserDownedFov);
         return clip;
     }
 

@@ -10,10 +10,10 @@ public static class HitFlashClips
 {
     public static readonly Colour Red = Colour.FromHex("#E0182D");
 
-    /// <summary>The bands along each edge: the rim and a wider, fainter band inside it (canvas units deep).</summary>
-    public static readonly (string Name, float Depth)[] Bands = [("Rim", 46f), ("Glow", 150f)];
+    /// <summary>Nested bands along each edge, each deeper and fainter than the one before (canvas units deep), so the red fades inwards.</summary>
+    public static readonly (string Name, float Depth)[] Bands = [("Rim", 26f), ("Edge", 70f), ("Glow", 130f), ("Haze", 220f)];
 
-    private static readonly float[] BandStrength = [1f, 0.4f];
+    private static readonly float[] BandStrength = [0.7f, 0.4f, 0.22f, 0.12f];
 
     private static readonly string[] Edges = ["Top", "Bottom", "Left", "Right"];
 
