@@ -1,12 +1,12 @@
 using System.Net;
 using System.Net.Sockets;
 using SlapDuel.Content;
-using SlapDuel.Control;
 using SlapDuel.Engine.Analytics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Logic.Progress;
+using SlapDuel.Presentation.Control;
 using SlapDuel.Services.Config;
 
 namespace SlapDuel.Bench.Game;
