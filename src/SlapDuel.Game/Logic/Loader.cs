@@ -197,7 +197,12 @@ public sealed class Loader : Component
 
     protected override void Update()
     {
-        if (progress is null || offlineEarnings is null || progress.GetTournament < StampFromTournament || !offlineEarnings.IsEarningsChecked)
+        // Time in the background is time away: the host goes on stepping frames, but the stamp waits.
+        if (progress is null
+            || offlineEarnings is null
+            || World.IsPaused
+            || progress.GetTournament < StampFromTournament
+            || !offlineEarnings.IsEarningsChecked)
         {
             return;
         }
