@@ -197,10 +197,11 @@ public sealed class Loader : Component
 
     protected override void Update()
     {
-        // Time in the background is time away: the host goes on stepping frames, but the stamp waits.
+        // Time in the background and time with the offer still open are time away: the stamp waits through both.
         if (progress is null
             || offlineEarnings is null
             || World.IsPaused
+            || offlineEarnings.IsOfferOpen
             || progress.GetTournament < StampFromTournament
             || !offlineEarnings.IsEarningsChecked)
         {

@@ -237,6 +237,33 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void QuittingWithTheOfflineOfferOpenMakesTheSameOfferAtTheNextLaunchAndItIsPaidOnce()
+    {
+        var clock = new SteppedClock();
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("tournament", 5);
+        preferences.SetInt("coins", 50);
+        preferences.SetInt("offlineEarnings", 2);
+        preferences.SetInt("lastGameTime", (int)clock.UnixSeconds - (2 * 60 * 60));
+        using var first = new GameDriver(preferences: preferences, clock: clock).Launch();
+        Assert.Equal("360", first.Text("OfflineEarningsView/Reward"));
+
+        // The player looks at the offer for half a minute, then quits without choosing.
+        first.RunSeconds(30);
+        using var second = first.Relaunch();
+
+        Assert.Equal("360", second.Text("OfflineEarningsView/Reward"));
+        second.WaitAndPress("OfflineEarningsView/CollectCoinButton");
+        second.RunUntil(() => second.Text("CoinsAmount") == "410", "the offline coins in the balance");
+        second.WaitFor("ChooseCoinView");
+
+        using var third = second.Relaunch();
+        Assert.False(third.IsShown("OfflineEarningsView"));
+        Assert.True(third.IsShown("ChooseCoinView"));
+        Assert.Equal(410, third.Preferences.GetInt("coins"));
+    }
+
+    [Fact]
     public void AReturnWithinAMinuteOffersNothingAndOpensTheCoinToss()
     {
         var clock = new SteppedClock();
