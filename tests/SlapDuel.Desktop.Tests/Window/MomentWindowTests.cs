@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using SlapDuel.Animations;
+using SlapDuel.Presentation.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Camera;
 using SlapDuel.Content.Clips;

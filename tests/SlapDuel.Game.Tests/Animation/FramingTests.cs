@@ -1,4 +1,4 @@
-using SlapDuel.Animations;
+using SlapDuel.Presentation.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Animation;
