@@ -169,7 +169,7 @@ internal sealed class DesktopHost
         }
         catch (FormatException e)
         {
-            log.Error($"setting Test:Input not understood ({e.Message}); no input is injected");
+            log.Error($"setting Test:Input not understood ({LogText.Outside(e.Message)}); no input is injected");
             return InputScript.Empty;
         }
     }
