@@ -22,6 +22,7 @@ public sealed class AdmobController : Component
     private InterstitialPlacement currentPlacement = InterstitialPlacement.PlayButton;
     private bool bannerLoadedPending;
     private bool rewardedClosedPending;
+    private bool rewardedLeftApplication;
 
     /// <param name="network">The ad network the host registered.</param>
     /// <param name="encryptedPreferences">Where the "remove_ads" flag is read.</param>
@@ -173,6 +174,18 @@ public sealed class AdmobController : Component
         }
     }
 
+    protected override void OnApplicationPause(bool paused)
+    {
+        // A video the player left for another application never reports its close: the return to the game ends it.
+        if (paused || !rewardedLeftApplication)
+        {
+            return;
+        }
+
+        rewardedLeftApplication = false;
+        HandleRewardBasedVideoClosed(this, EventArgs.Empty);
+    }
+
     protected override void OnDestroy()
     {
         // The rewarded video is shared and outlives this scene: leave no handler on it that points here.
@@ -284,11 +297,15 @@ public sealed class AdmobController : Component
 
     private void HandleRewardBasedVideoClosed(object sender, EventArgs e)
     {
+        rewardedLeftApplication = false;
         rewardedClosedPending = true;
         RequestRewardBasedVideo();
         RewardedAdsEndDelegate?.Invoke(false);
     }
 
-    private void HandleRewardBasedVideoLeftApplication(object sender, EventArgs e) =>
+    private void HandleRewardBasedVideoLeftApplication(object sender, EventArgs e)
+    {
         World.Log.Info("HandleRewardBasedVideoLeftApplication event received");
+        rewardedLeftApplication = true;
+    }
 }
