@@ -18,6 +18,7 @@ internal sealed class DesktopHost
     public const string WindowTitle = "SlapDuel";
     public const int TargetFps = 60;
     public const string FirstFrameLine = "first frame drawn";
+    public const int AlreadyRunningExitCode = 3;
 
     private readonly HostSettings settings;
     private readonly DataFolder data;
@@ -71,13 +72,20 @@ internal sealed class DesktopHost
         var ui = new UiRenderer(text, log.Warning);
         ErrorScreen? error = null;
         World? world = null;
-        try
+        if (data.IsInUse)
         {
-            world = StartWorld();
+            error = new ErrorScreen(text, "SlapDuel is already running", $"{DataFolder.AlreadyRunning(data.Path)}.\n\nThis one closes without touching it.");
         }
-        catch (Exception e)
+        else
         {
-            error = Fail(text, "SlapDuel could not start", e);
+            try
+            {
+                world = StartWorld();
+            }
+            catch (Exception e)
+            {
+                error = Fail(text, "SlapDuel could not start", e);
+            }
         }
 
         var script = ReadScript();
@@ -86,7 +94,7 @@ internal sealed class DesktopHost
             log.Info(paused ? "window minimised or out of focus: game paused" : "window back in focus: game resumed");
             world?.SetPaused(paused);
         });
-        var exitCode = error is null ? 0 : 1;
+        var exitCode = data.IsInUse ? AlreadyRunningExitCode : error is null ? 0 : 1;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
