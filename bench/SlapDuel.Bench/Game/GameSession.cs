@@ -1,13 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
 using SlapDuel.Content;
-using SlapDuel.Control;
 using SlapDuel.Engine.Analytics;
 using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Logic.Progress;
+using SlapDuel.Presentation.Control;
 using SlapDuel.Services.Config;
 
 namespace SlapDuel.Bench.Game;

@@ -2,7 +2,7 @@ using System.Globalization;
 using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Services;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Scene;
 
