@@ -25,7 +25,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("hello", File.ReadAllText(Path.Combine(path, DataFolder.LogFileName)));
         using var again = DataFolder.Open(path, console);
         Assert.Equal(12, again.Preferences.GetInt("Coins"));
-        Assert.Equal([DataFolder.PreferencesFileName, DataFolder.LogFileName], Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal([DataFolder.PreferencesFileName, DataFolderLock.FileName, DataFolder.LogFileName], Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
