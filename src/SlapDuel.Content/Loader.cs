@@ -195,7 +195,13 @@ public sealed class Loader : Component
 
     protected override void Update()
     {
-        if (progress is null || offlineEarnings is null || progress.GetTournament < StampFromTournament || !offlineEarnings.IsEarningsChecked)
+        // Time in the background and time with the offer still open are time away: the stamp waits through both.
+        if (progress is null
+            || offlineEarnings is null
+            || World.IsPaused
+            || offlineEarnings.IsOfferOpen
+            || progress.GetTournament < StampFromTournament
+            || !offlineEarnings.IsEarningsChecked)
         {
             return;
         }

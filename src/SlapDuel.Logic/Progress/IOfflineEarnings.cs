@@ -6,6 +6,9 @@ public interface IOfflineEarnings
     /// <summary>True once the offline check of this launch, or of this return from the background, has run.</summary>
     bool IsEarningsChecked { get; }
 
+    /// <summary>True while the offer is on screen: until it is paid, the time it counts is still owed.</summary>
+    bool IsOfferOpen { get; }
+
     /// <summary>Re-arms the check for the next round start.</summary>
     void Reset();
 

@@ -26,6 +26,8 @@ public interface IPlayerProgress
 
     void SetCharacterIndex(int index);
 
+    void SetLastGameTime(int unixSeconds);
+
     /// <summary>Back to round 1 of the same tournament.</summary>
     void ResetRound();
 

@@ -21,7 +21,7 @@ public sealed class OfflineEarningsController : IOfflineEarnings
     private readonly Action startCoinToss;
 
     private int earnings;
-    private bool offerOpen;
+    private int countedUntil;
 
     public OfflineEarningsController(
         IOfflineEarningsView view,
@@ -47,6 +47,8 @@ public sealed class OfflineEarningsController : IOfflineEarnings
 
     public bool IsEarningsChecked { get; private set; }
 
+    public bool IsOfferOpen { get; private set; }
+
     public void Reset() => IsEarningsChecked = false;
 
     public void BeginRound()
@@ -70,6 +72,7 @@ public sealed class OfflineEarningsController : IOfflineEarnings
         // Same form as the saved stamp: the low 32 bits of Unix seconds, subtracted with wrap-around.
         var now = unchecked((int)clock.UnixSeconds);
         var elapsed = unchecked(now - progress.GetLastGameTime);
+        countedUntil = now;
 
         // A clock set back counts no minutes, so it never takes coins.
         var minutes = Math.Clamp(elapsed / SecondsPerMinute, 0, MaxMinutes);
@@ -86,7 +89,7 @@ public sealed class OfflineEarningsController : IOfflineEarnings
 
     private void ShowEarnings()
     {
-        offerOpen = true;
+        IsOfferOpen = true;
         view.SetCoins(earnings);
         view.Show();
     }
@@ -94,7 +97,7 @@ public sealed class OfflineEarningsController : IOfflineEarnings
     private void HandleCollectEarnings(bool doubled)
     {
         // The popup's buttons stay live while it closes; only the first choice of an offer counts.
-        if (!offerOpen)
+        if (!IsOfferOpen)
         {
             return;
         }
@@ -111,7 +114,7 @@ public sealed class OfflineEarningsController : IOfflineEarnings
 
     private void DoubleReward()
     {
-        if (!offerOpen)
+        if (!IsOfferOpen)
         {
             return;
         }
@@ -123,13 +126,16 @@ public sealed class OfflineEarningsController : IOfflineEarnings
 
     private void CollectReward()
     {
-        if (!offerOpen)
+        if (!IsOfferOpen)
         {
             return;
         }
 
-        offerOpen = false;
+        IsOfferOpen = false;
         progress.AddCoins(earnings);
+
+        // Paid up to the offer: a check re-armed while it was open counts from there, not again from the old stamp.
+        progress.SetLastGameTime(countedUntil);
         view.Hide(startCoinToss);
     }
 
