@@ -6,7 +6,7 @@ namespace SlapDuel.Desktop.Settings;
 /// <summary>
 /// The player's data folder: the log file and the saved preferences, held by one game at a time (see
 /// <see cref="DataFolderLock"/>). A folder that cannot be written leaves the game playable: the log goes to standard
-/// error only and progress is kept in memory for the run, with nothing in the folder changed.
+/// error only, the save is read, and progress is kept in memory for the run, with nothing in the folder changed.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
@@ -56,8 +56,9 @@ internal sealed class DataFolder : IDisposable
         if (problem is not null)
         {
             var memoryLog = new DebugLog(null, console);
-            memoryLog.Error($"data folder {path} cannot be written ({problem}); this run keeps its progress in memory only and logs to standard error only");
-            return new DataFolder(path, false, memoryLog, new MemoryPreferences(), folderLock);
+            memoryLog.Error($"data folder {path} cannot be written ({problem}); progress of this run cannot be saved: the save is read, play goes on in memory, and the log goes to standard error only");
+            var saved = JsonFilePreferences.ReadWithoutWriting(System.IO.Path.Combine(path, PreferencesFileName), memoryLog);
+            return new DataFolder(path, false, memoryLog, saved, folderLock);
         }
 
         var fileLog = new DebugLog(System.IO.Path.Combine(path, LogFileName), console);

@@ -89,6 +89,7 @@ internal sealed class DesktopHost
         }
 
         var script = ReadScript();
+        var notice = data.IsWritable || data.IsInUse ? null : new SaveNotice(text);
         var pause = new PauseTracker(paused =>
         {
             log.Info(paused ? "window minimised or out of focus: game paused" : "window back in focus: game resumed");
@@ -106,10 +107,13 @@ internal sealed class DesktopHost
                     pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
                     PointerInput.Poll(box, world.Input);
                     script.Apply(frame, world.Input);
-                    world.Step(settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime());
+                    var seconds = settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime();
+                    notice?.Update(seconds, world.Input.HasPending);
+                    world.Step(seconds);
                     Raylib.ClearBackground(Color.Black);
                     scene.Draw(world, box);
                     ui.Draw(world, box);
+                    notice?.Draw(box);
                     DrawBars(box);
                 }
             }
