@@ -17,7 +17,8 @@ namespace SlapDuel.Desktop.Placeholder;
 /// <summary>
 /// The fighters, the camera and the crowd on an arena, to look at the animation on its own: run with
 /// <c>--Test:Scene "Fight: Play"</c> for a fight that loops, or a still of one moment ("Fight: Slap", "Fight: Hit",
-/// "Fight: Taken", "Fight: Knock-out", "Fight: Knocked out", "Fight: Win").
+/// "Fight: Taken", "Fight: Knock-out", "Fight: Knocked out", "Fight: Win"), or the bodies side by side ("Fight: Opponents",
+/// "Fight: Players").
 /// </summary>
 internal static class FightViewer
 {
@@ -32,6 +33,8 @@ internal static class FightViewer
         ("Knock-out", KnockOut),
         ("Knocked out", KnockedOut),
         ("Win", Win),
+        ("Opponents", stage => LineUp(stage, BodyCatalog.OpponentNames)),
+        ("Players", stage => LineUp(stage, BodyCatalog.PlayerNames)),
     ];
 
     public static void Register(World world)
@@ -89,6 +92,34 @@ internal static class FightViewer
         Freeze(stage.Enemy.Animator, BodyClips.KnockOutHeavy, 2.6f);
         stage.Camera.PlayWinAnimation();
         Freeze(stage.CameraAnimator, CameraClips.Win, 4.2f);
+    }
+
+    /// <summary>The bodies two by two in rows going back, seen from above the front, with the table and the crowd put away.</summary>
+    private static void LineUp(Stage stage, IReadOnlyList<string> names)
+    {
+        const float Row = 1.25f;
+        var world = stage.Root.World;
+        stage.Headless.Hide();
+        stage.Enemy.Hide();
+        world.FindObject(FightTable.Name)!.SetActive(false);
+        world.FindObject(CrowdBuilder.Name)!.SetActive(false);
+        for (var i = 0; i < names.Count; i++)
+        {
+            var body = BodyCatalog.Create(world, names[i]);
+            body.SetPosition(new Vector3(i % 2 == 0 ? -0.45f : 0.45f, 0f, -(i / 2) * Row));
+            body.SetRotation(Quaternion.Identity);
+            Freeze(body.Animator, BodyClips.Idle, 0f);
+        }
+
+        stage.Camera.Owner.SetActive(false);
+        var rows = (names.Count + 1) / 2;
+        var middle = new Vector3(0f, 0.95f, -(rows - 1) * Row / 2f);
+        var at = middle + new Vector3(0f, 0.9f + (rows * 0.55f), 2.2f + (rows * 0.45f));
+        var look = CameraClips.LookAt(at, middle);
+        var lens = world.CreateObject("LineUpCamera");
+        lens.AddComponent(new Camera { FieldOfView = 54f, Near = 0.05f, Far = 120f });
+        lens.LocalPosition = at;
+        lens.LocalRotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(look.Y), float.DegreesToRadians(look.X), 0f);
     }
 
     /// <summary>Holds a state at <paramref name="seconds"/> into its clip.</summary>
