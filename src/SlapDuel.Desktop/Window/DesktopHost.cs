@@ -38,7 +38,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
@@ -62,6 +62,7 @@ internal sealed class DesktopHost
     {
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
         using var text = new TextPainter(fontPath, log.Warning);
+        using var target = FrameTarget.Open(settings.Antialiasing, log);
         using var scene = new SceneRenderer();
         if (!scene.IsShaderReady)
         {
@@ -91,6 +92,7 @@ internal sealed class DesktopHost
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            target.Begin();
             try
             {
                 if (error is null && world is not null)
@@ -112,6 +114,7 @@ internal sealed class DesktopHost
                 exitCode = 1;
             }
 
+            target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
             if (last && settings.TestScreenshot is not null)
