@@ -52,7 +52,7 @@ internal sealed unsafe class FrameTarget : IDisposable
 
         log.Info(target.Samples == 0
             ? $"antialiasing: off ({why})"
-            : $"antialiasing: {target.Samples}x multisampling ({why}{(target.Samples != wanted ? $"; {wanted}x asked for" : string.Empty)})");
+            : $"antialiasing: {target.Samples}x multisampling ({why}{(target.Samples != wanted ? $"; the driver has no {wanted}x" : string.Empty)})");
         return target;
     }
 
