@@ -48,6 +48,28 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void PacingTimerStandsStillWhileARewardedVideoIsUpAndGoesOnAfterIt()
+    {
+        using var scene = new ServicesScene().Start();
+        scene.Play(40f);
+
+        scene.Ads.TryReviveWithRewardedAds(() => calls.Add("revived"), null);
+        scene.Play(30f);
+        Assert.Equal(40f, scene.Ads.InterstitialTimer);
+        scene.WatchAndClose(toTheEnd: true);
+        scene.World.Step(ServicesScene.Frame);
+        Assert.Equal(new[] { "revived" }, calls);
+
+        // The video's time does not count towards the interval: the round end just after it is not yet due.
+        scene.Ads.LevelEnd(() => calls.Add("after"));
+        Assert.Null(scene.Network.ShowingAd);
+        scene.Play(45f - scene.Ads.InterstitialTimer);
+        scene.Ads.LevelEnd(() => calls.Add("paced"));
+        Assert.IsType<InterstitialAd>(scene.Network.ShowingAd);
+        Assert.Equal(new[] { "revived", "after" }, calls);
+    }
+
+    [Fact]
     public void CallbacksRunOnTheFrameAfterTheClosesInTheFixedOrder()
     {
         using var scene = new ServicesScene().Start();
@@ -101,6 +123,30 @@ public sealed class AdsManagerTests
         scene.World.Step(ServicesScene.Frame);
 
         Assert.Equal(new[] { expected }, calls);
+    }
+
+    [Theory]
+    [InlineData(true, "success")]
+    [InlineData(false, "fail")]
+    public void ARewardedVideoLeftForAnotherApplicationEndsWhenTheGameComesBack(bool watched, string expected)
+    {
+        using var scene = new ServicesScene().Start();
+        Assert.True(scene.Ads.TryReviveWithRewardedAds(() => calls.Add("success"), () => calls.Add("fail")));
+        scene.Play(watched ? scene.Settings.AdNetwork.RewardedVideoSeconds + ServicesScene.Frame : 0f);
+
+        // The player follows the video out of the game: the network reports the leave and never a close.
+        scene.Network.LeaveApplication();
+        scene.World.Step(ServicesScene.Frame);
+        scene.World.SetPaused(true);
+        scene.Play(60f);
+        Assert.Empty(calls);
+
+        scene.World.SetPaused(false);
+        scene.World.Step(ServicesScene.Frame);
+        scene.World.Step(ServicesScene.Frame);
+
+        Assert.Equal(new[] { expected }, calls);
+        Assert.True(scene.Ads.CanShowRewardedAds());
     }
 
     [Fact]
