@@ -41,10 +41,13 @@ public sealed class MomentWindowTests
         Moment? knockOut = null;
         var camera = CameraAnimator(plan);
         var flash = plan.World.FindObject(CameraRig.FlashName)!.GetComponent<Animator>()!;
+        var zoomedIn = false;
         PlayRound(plan, () =>
         {
-            // Each moment is taken a few frames after its contact, once the head has snapped and the number is up.
-            if (player is null && camera.CurrentState.Name.StartsWith("Shake", StringComparison.Ordinal))
+            // Each moment is taken a few frames after its contact, once the head has snapped and the number is up;
+            // the player's slap is the first one seen close up, from the player's eyes.
+            zoomedIn |= camera.CurrentState.IsName(CameraClips.ZoomIn);
+            if (player is null && zoomedIn && camera.CurrentState.Name.StartsWith("Shake", StringComparison.Ordinal))
             {
                 plan.Step(4);
                 player = new Moment("the player's slap", plan.Frames, Project(plan, OpponentBody(plan), BodyRig.Head));
