@@ -39,7 +39,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
@@ -63,6 +63,7 @@ internal sealed class DesktopHost
     {
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
         using var text = new TextPainter(fontPath, log.Warning);
+        using var target = FrameTarget.Open(settings.Antialiasing, log);
         using var scene = new SceneRenderer();
         if (!scene.IsShaderReady)
         {
@@ -100,6 +101,7 @@ internal sealed class DesktopHost
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            target.Begin();
             try
             {
                 if (error is null && world is not null)
@@ -124,6 +126,7 @@ internal sealed class DesktopHost
                 exitCode = 1;
             }
 
+            target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
             if (last && settings.TestScreenshot is not null)
