@@ -173,9 +173,14 @@ public sealed class MomentWindowTests
     private static HostRun Shoot(GameDriver plan, Dictionary<string, int> saved, IReadOnlyList<Moment> moments)
     {
         var frames = string.Join(",", moments.Select(m => m.Frame.ToString(CultureInfo.InvariantCulture)));
+        // A smaller window than the default keeps the long rounds well inside the run's time limit on software rendering.
         var run = HostRun.Start(
             moments.Max(m => m.Frame) + 1,
             saved,
+            "--Window:Width",
+            "360",
+            "--Window:Height",
+            "640",
             "--Test:Seed",
             Seed.ToString(CultureInfo.InvariantCulture),
             "--Test:Input",
@@ -228,13 +233,14 @@ public sealed class MomentWindowTests
     /// <summary>The share of the picture's outer rim that is strongly red.</summary>
     private static float RedEdge(Picture picture)
     {
+        var band = picture.Width / 45;
         var red = 0;
         var total = 0;
-        for (var y = 0; y < picture.Height; y += 4)
+        for (var y = 0; y < picture.Height; y += 2)
         {
-            for (var x = 0; x < picture.Width; x += 4)
+            for (var x = 0; x < picture.Width; x += 2)
             {
-                var rim = x < 12 || y < 12 || x >= picture.Width - 12 || y >= picture.Height - 12;
+                var rim = x < band || y < band || x >= picture.Width - band || y >= picture.Height - band;
                 if (!rim)
                 {
                     continue;
