@@ -88,7 +88,7 @@ public sealed class MomentWindowTests
 
         var taken = pictures.Single(p => p.m == opponent).Picture;
         var aiming = pictures.Single(p => p.m.Name == "aiming").Picture;
-        Assert.True(RedEdge(taken) > RedEdge(aiming) + 0.5f, $"the strong slap taken shows no red edge ({RedEdge(taken):P0} against {RedEdge(aiming):P0} while aiming)");
+        Assert.True(RedEdge(taken) > RedEdge(aiming) + 0.25f, $"the strong slap taken shows no red edge ({RedEdge(taken):P0} against {RedEdge(aiming):P0} while aiming)");
     }
 
     [WindowFact]

@@ -56,7 +56,7 @@ public sealed class FramingTests
     [InlineData(BodyClips.KnockOutLight, true)]
     [InlineData(BodyClips.KnockOut, true)]
     [InlineData(BodyClips.KnockOutHeavy, true)]
-    public void Every_knock_out_lands_in_view(string knockOut, bool userDown)
+    public void Every_knock_reachlands_in_view(string knockOut, bool userDown)
     {
         var down = userDown ? Player("PlayerMale") : stage.Body("WrestlerMale");
 
@@ -92,6 +92,29 @@ public sealed class FramingTests
         foreach (var joint in new[] { BodyRig.Head, BodyRig.Hips, BodyRig.HandL, BodyRig.HandR })
         {
             AssertInView(user, joint, $"the winner's {joint}");
+        }
+    }
+
+    [Fact]
+    public void No_camera_move_takes_the_lens_into_the_crowd_or_down_to_the_floor()
+    {
+        var lens = camera.Owner.Find(CameraClips.Lens)!;
+        foreach (var from in new[] { CameraClips.Idle, CameraClips.ZoomIn, CameraClips.ZoomOut })
+        {
+            foreach (var state in cameraAnimator.Controller.States)
+            {
+                Hold(cameraAnimator, from, 10f);
+                cameraAnimator.Speed = 1f;
+                cameraAnimator.Play(state.Name);
+                for (var t = 0f; t < state.Clip.Duration + 0.5f; t += Stage.Frame * 3f)
+                {
+                    stage.Step(3);
+                    var at = lens.Position;
+                    var reach = new System.Numerics.Vector2(at.X, at.Z).Length();
+                    Assert.True(reach < CrowdClips.FrontRadius - 1f, $"{state.Name} from {from} takes the lens {reach:0.00} out, among the crowd");
+                    Assert.True(at.Y > 0.8f, $"{state.Name} from {from} takes the lens down to {at.Y:0.00}");
+                }
+            }
         }
     }
 
