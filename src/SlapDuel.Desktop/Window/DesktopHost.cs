@@ -37,13 +37,17 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes (or the test frame count is reached); returns the process exit code.</summary>
     public int Run()
     {
+        if (DisplayCheck.Unreachable() is { } reason)
+        {
+            return NoWindow(reason);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
-            log.Error("cannot open the game window: no display could be reached (on Linux, check DISPLAY, or run under xvfb-run)");
-            return 2;
+            return NoWindow("the window library could not open one");
         }
 
         try
@@ -56,6 +60,12 @@ internal sealed class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private int NoWindow(string reason)
+    {
+        log.Error($"cannot open the game window: no display could be reached ({reason}; on Linux, check DISPLAY, or run under xvfb-run)");
+        return 2;
     }
 
     private int Loop()
