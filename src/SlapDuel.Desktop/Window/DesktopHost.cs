@@ -37,14 +37,15 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes (or the test frame count is reached); returns the process exit code.</summary>
     public int Run()
     {
-        if (DisplayCheck.Unreachable() is { } reason)
+        if (DisplayCheck.Unreachable(out var screenWidth, out var screenHeight) is { } reason)
         {
             return NoWindow(reason);
         }
 
+        var (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, screenWidth, screenHeight, log.Warning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
+        Raylib.InitWindow(width, height, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
             return NoWindow("the window library could not open one");
@@ -53,6 +54,7 @@ internal sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(HostSettings.MinimumWidth, HostSettings.MinimumHeight);
+            FitToMonitor((width, height));
             Raylib.SetTargetFPS(TargetFps);
             return Loop();
         }
@@ -60,6 +62,21 @@ internal sealed class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Where the screen's size was not known before the window opened, its monitor's is now.</summary>
+    private void FitToMonitor((int Width, int Height) opened)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var cuts = new List<string>();
+        var fitted = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), cuts.Add);
+        if (fitted.Width >= opened.Width && fitted.Height >= opened.Height)
+        {
+            return;
+        }
+
+        cuts.ForEach(log.Warning);
+        Raylib.SetWindowSize(System.Math.Min(fitted.Width, opened.Width), System.Math.Min(fitted.Height, opened.Height));
     }
 
     private int NoWindow(string reason)

@@ -10,9 +10,14 @@ internal static partial class DisplayCheck
 {
     private const string X11 = "libX11.so.6";
 
-    /// <summary>Why no window can be opened, or null when a display answers (always null off Linux).</summary>
-    public static string? Unreachable()
+    /// <summary>
+    /// Why no window can be opened, or null when a display answers (always null off Linux). The screen's size is given
+    /// when the display reports one, else 0.
+    /// </summary>
+    public static string? Unreachable(out int screenWidth, out int screenHeight)
     {
+        screenWidth = 0;
+        screenHeight = 0;
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -31,6 +36,9 @@ internal static partial class DisplayCheck
                 return "the X server named by DISPLAY does not answer";
             }
 
+            var screen = XDefaultScreen(display);
+            screenWidth = XDisplayWidth(display, screen);
+            screenHeight = XDisplayHeight(display, screen);
             XCloseDisplay(display);
             return null;
         }
@@ -45,4 +53,13 @@ internal static partial class DisplayCheck
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }
