@@ -37,19 +37,28 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes (or the test frame count is reached); returns the process exit code.</summary>
     public int Run()
     {
-        if (DisplayCheck.Unreachable(out var screenWidth, out var screenHeight) is { } reason)
+        int width, height;
+        using (var display = DisplayProbe.Open())
         {
-            return NoWindow(reason);
+            if (display.Problem is { } reason)
+            {
+                return NoWindow(reason);
+            }
+
+            (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, display.ScreenWidth, display.ScreenHeight, log.Warning);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, WindowTitle);
         }
 
-        var (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, screenWidth, screenHeight, log.Warning);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
             return NoWindow("the window library could not open one");
         }
+
+        // Escape closes the game through the loop's own end, as the close button does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        log.Info(X11EventTap.Install() ? "mouse buttons read event by event" : "mouse buttons read once a frame");
 
         try
         {
@@ -114,7 +123,8 @@ internal sealed class DesktopHost
             world?.SetPaused(paused);
         });
         var exitCode = error is null ? 0 : 1;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        var closeAsked = false;
+        for (var frame = 1; !closeAsked && !Raylib.WindowShouldClose(); frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
@@ -123,13 +133,17 @@ internal sealed class DesktopHost
                 if (error is null && world is not null)
                 {
                     pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
-                    PointerInput.Poll(box, world.Input);
+                    closeAsked = PointerInput.Poll(box, world.Input);
                     script.Apply(frame, world.Input);
                     world.Step(settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime());
                     Raylib.ClearBackground(Color.Black);
                     scene.Draw(world, box);
                     ui.Draw(world, box);
                     DrawBars(box);
+                }
+                else
+                {
+                    closeAsked = PointerInput.Poll(box, null);
                 }
             }
             catch (Exception e)
