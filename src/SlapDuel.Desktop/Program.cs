@@ -3,6 +3,7 @@ using SlapDuel.Content.Scene;
 using SlapDuel.Desktop.Settings;
 using SlapDuel.Desktop.Window;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Desktop;
 

@@ -1,6 +1,6 @@
-using SlapDuel.Control;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
+using SlapDuel.Presentation.Control;
 
 namespace SlapDuel.Bench.Game;
 

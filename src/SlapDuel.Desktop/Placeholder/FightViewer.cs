@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Content.Arenas;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Camera;
@@ -11,6 +10,7 @@ using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Routines;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Desktop.Placeholder;
 

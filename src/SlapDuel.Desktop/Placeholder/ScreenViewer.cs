@@ -6,10 +6,9 @@ using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Logic.Progress;
+using SlapDuel.Logic.Tournament;
 using SlapDuel.Presentation.Feedback;
-using SlapDuel.Services.Ads;
-using SlapDuel.UI;
-using SlapDuel.UI.Settings;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Desktop.Placeholder;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Configuration;
-using SlapDuel.Content;
 using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Logic.Settings;
 using SlapDuel.Services.Config;
 
 namespace SlapDuel.Desktop.Settings;

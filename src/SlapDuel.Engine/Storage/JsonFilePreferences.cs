@@ -7,8 +7,8 @@ namespace SlapDuel.Engine.Storage;
 /// Preferences read from memory and written through to a JSON file. Changes are coalesced into at most one write per
 /// <see cref="Flush"/> (the host flushes at the end of every frame, on pause and on exit). A write goes to a temporary
 /// file that is flushed to disk and then renamed over the old one, so a crash leaves either the old or the new file.
-/// A file that cannot be read or holds anything but whole numbers and texts is moved aside and logged; the game then
-/// starts from defaults.
+/// A file that cannot be read or is no JSON object is moved aside and logged; the game then starts from defaults. A
+/// single value that is neither a whole number nor a text reads as its default on its own, with a copy of the file.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -167,7 +167,7 @@ public sealed class JsonFilePreferences : IPreferences
             return;
         }
 
-        var problem = Parse(text, out var loaded);
+        var problem = Parse(text, out var loaded, out var unusable);
         if (problem is not null)
         {
             MoveAside(problem);
@@ -175,6 +175,11 @@ public sealed class JsonFilePreferences : IPreferences
         }
 
         values = loaded;
+        if (unusable is not null)
+        {
+            KeepFileWithUnusableValues(unusable);
+        }
+
         foreach (var (key, _) in loaded.Strings)
         {
             (textsFromFile ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
@@ -192,7 +197,7 @@ public sealed class JsonFilePreferences : IPreferences
 
         try
         {
-            if (Parse(File.ReadAllText(tempPath), out var loaded) is null)
+            if (Parse(File.ReadAllText(tempPath), out var loaded, out _) is null)
             {
                 values = loaded;
                 dirty = true;
@@ -205,10 +210,15 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    /// <summary>Reads a JSON object of whole numbers and texts; returns what is wrong with it, or null.</summary>
-    private static string? Parse(string text, out MemoryPreferences loaded)
+    /// <summary>
+    /// Reads a JSON object of whole numbers and texts; returns what makes the whole file unusable, or null. A value that
+    /// is neither (a fraction, a number past 32 bits, true, null, an array) costs only its own key: it is left out, so it
+    /// reads as its default, and listed in <paramref name="unusable"/> as the key and the value's JSON.
+    /// </summary>
+    private static string? Parse(string text, out MemoryPreferences loaded, out List<(string Key, string Value)>? unusable)
     {
         loaded = new MemoryPreferences();
+        unusable = null;
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -230,7 +240,8 @@ public sealed class JsonFilePreferences : IPreferences
                 }
                 else
                 {
-                    return $"key '{property.Name}' holds neither a whole number nor a text";
+                    loaded.DeleteKey(property.Name);
+                    (unusable ??= new()).Add((property.Name, value.GetRawText()));
                 }
             }
 
@@ -240,6 +251,29 @@ public sealed class JsonFilePreferences : IPreferences
         {
             return $"it is not valid JSON: {e.Message}";
         }
+    }
+
+    // The next write leaves the unusable values out: a copy of the file as it is keeps them, made once, at load.
+    private void KeepFileWithUnusableValues(List<(string Key, string Value)> unusable)
+    {
+        var copy = AsideName();
+        string kept;
+        try
+        {
+            File.Copy(path, copy);
+            kept = $"the file as it was is copied to {copy}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"the file could not be copied aside ({e.Message})";
+        }
+
+        foreach (var (key, value) in unusable)
+        {
+            log.Warning($"preferences file {path}: key '{LogText.Outside(key)}' holds {LogText.Outside(value)}, neither a whole number nor a text; it reads as its default and the other keys are kept; {kept}");
+        }
+
+        dirty = true;
     }
 
     // A text in the file under a key the game keeps a whole number in comes from a damaged save: before the number

@@ -116,11 +116,6 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("42")]
     [InlineData("null")]
-    [InlineData("{\"coins\": 1.5}")]
-    [InlineData("{\"coins\": true}")]
-    [InlineData("{\"coins\": null}")]
-    [InlineData("{\"coins\": {\"x\": 1}}")]
-    [InlineData("{\"coins\": 3000000000}")]
     public void AnUnusableFileIsMovedAsideWithALogLineAndTheGameStartsFromDefaults(string content)
     {
         File.WriteAllText(path, content);

@@ -1,7 +1,7 @@
-using SlapDuel.Animations;
-using SlapDuel.Content;
 using SlapDuel.Content.Clips;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Settings;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Logic.Duel;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Tournament;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,8 +1,8 @@
-using SlapDuel.Animations;
 using SlapDuel.Content.Camera;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,8 +1,8 @@
-using SlapDuel.Animations.Crowd;
 using SlapDuel.Content.Crowd;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Math;
 using SlapDuel.Game.Tests.Fakes;
+using SlapDuel.Presentation.Animations.Crowd;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,9 +1,9 @@
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Content.Crowd;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

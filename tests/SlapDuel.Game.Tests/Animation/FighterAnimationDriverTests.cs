@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Animation;
@@ -7,6 +6,7 @@ using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

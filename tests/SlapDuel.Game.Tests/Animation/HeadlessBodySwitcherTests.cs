@@ -1,8 +1,8 @@
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Clips;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,5 +1,5 @@
-using SlapDuel.Content;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
 
 namespace SlapDuel.Game.Tests.Animation;

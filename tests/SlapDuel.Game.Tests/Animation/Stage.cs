@@ -1,10 +1,10 @@
-using SlapDuel.Animations;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Camera;
 using SlapDuel.Content.Clips;
 using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Presentation.Animations;
 
 namespace SlapDuel.Game.Tests.Animation;
 

@@ -1,6 +1,6 @@
-using SlapDuel.Content;
-using SlapDuel.Gameplay.AI;
-using SlapDuel.Gameplay.Increments;
+using SlapDuel.Logic.Gameplay.AI;
+using SlapDuel.Logic.Gameplay.Increments;
+using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using SlapDuel.Animations;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Logic.Duel;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

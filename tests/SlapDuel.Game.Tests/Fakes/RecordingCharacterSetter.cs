@@ -1,4 +1,5 @@
-using SlapDuel.Animations;
+using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

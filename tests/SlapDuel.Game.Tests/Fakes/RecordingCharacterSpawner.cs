@@ -1,5 +1,5 @@
-using SlapDuel.Animations;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

@@ -1,4 +1,4 @@
-using SlapDuel.Animations;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

@@ -1,5 +1,4 @@
 using SlapDuel.Logic.Duel;
-using SlapDuel.Presentation.Feedback;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

@@ -1,4 +1,4 @@
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

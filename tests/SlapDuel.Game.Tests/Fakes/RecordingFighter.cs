@@ -1,4 +1,3 @@
-using SlapDuel.Animations;
 using SlapDuel.Logic.Duel;
 
 namespace SlapDuel.Game.Tests.Fakes;

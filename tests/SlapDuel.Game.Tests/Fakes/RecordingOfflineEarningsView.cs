@@ -1,4 +1,4 @@
-using SlapDuel.UI;
+using SlapDuel.Logic.Progress;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

@@ -16,6 +16,8 @@ public sealed class RecordingRoundStart : IRoundStartAnnouncer, ICoinTossFlow, I
 
     public bool IsEarningsChecked { get; set; }
 
+    public bool IsOfferOpen { get; set; }
+
     public void AnnounceRoundStart() => log.Add("announce");
 
     public void StartCoinToss() => log.Add("coinToss");

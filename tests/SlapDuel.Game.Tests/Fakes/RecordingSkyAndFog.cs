@@ -1,5 +1,5 @@
 using SlapDuel.Engine.Math;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

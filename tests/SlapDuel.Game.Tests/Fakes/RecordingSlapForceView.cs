@@ -1,4 +1,4 @@
-using SlapDuel.Control;
+using SlapDuel.Logic.Duel;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

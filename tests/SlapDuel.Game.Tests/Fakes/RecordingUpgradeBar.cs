@@ -1,5 +1,4 @@
 using SlapDuel.Logic.Progress;
-using SlapDuel.UI.Upgrades;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

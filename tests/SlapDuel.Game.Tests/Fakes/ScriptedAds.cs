@@ -1,4 +1,4 @@
-using SlapDuel.Services.Ads;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Fakes;
 

@@ -1,10 +1,10 @@
 using SlapDuel.Content.Scene;
-using SlapDuel.Control;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Engine.UI;
 using SlapDuel.Game.Tests.Scene;
 using SlapDuel.Game.Tests.Services;
+using SlapDuel.Presentation.Control;
 
 namespace SlapDuel.Game.Tests.Reliability;
 

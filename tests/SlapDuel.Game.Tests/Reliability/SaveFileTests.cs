@@ -165,6 +165,48 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(keptAside || keptInPlace, $"set aside: {aside.Length}; file now:\n{File.ReadAllText(path)}");
     }
 
+    [Theory]
+    [InlineData("lastGameTime", "1099511627776")]
+    [InlineData("lastGameTime", "1.5")]
+    [InlineData("lastGameTime", "null")]
+    [InlineData("lastGameTime", "true")]
+    [InlineData("lastGameTime", "[1700000000]")]
+    [InlineData("coins", "{\"amount\": 3}")]
+    [InlineData("tournament", "-1e3")]
+    public void AnUnusableValueFallsBackToItsDefaultAloneAndTheFileAsItWasIsCopiedAsideOnce(string key, string value)
+    {
+        var save = WriteRealSave();
+        var damaged = Replace(File.ReadAllText(path), key, value);
+        File.WriteAllText(path, damaged);
+        var log = new RecordingLog();
+
+        var preferences = new JsonFilePreferences(path, log);
+        var progress = new PlayerProgressStore(preferences);
+        var levels = new UpgradeLevelsStore(preferences);
+
+        Assert.Equal(key == "tournament" ? 1 : 0, Read(progress, levels, key));
+        foreach (var other in SaveState.Keys)
+        {
+            if (other != key)
+            {
+                Assert.Equal(save.Value(other), Read(progress, levels, other));
+            }
+        }
+
+        var aside = Assert.Single(AsideFiles(folder.Path, path));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.True(log.Lines.Count == 1 && log.Contains($"key '{key}'") && log.Contains(aside), string.Join('\n', log.Lines));
+        Assert.Equal(0, log.ErrorCount);
+
+        // The cleaned save is written at the next flush; it loads without another copy or line.
+        Assert.True(preferences.Flush());
+        var again = new RecordingLog();
+        var reopened = new JsonFilePreferences(path, again);
+        Assert.Equal(SaveState.Of(progress, levels), SaveState.Of(new PlayerProgressStore(reopened), new UpgradeLevelsStore(reopened)));
+        Assert.Empty(again.Lines);
+        Assert.Single(AsideFiles(folder.Path, path));
+    }
+
     [Fact]
     public void ALeftoverTemporaryFileFromACrashedWriteNeverReplacesTheSave()
     {
@@ -174,6 +216,14 @@ public sealed class SaveFileTests : IDisposable
         var preferences = new JsonFilePreferences(path, new RecordingLog());
 
         Assert.True(save.Matches(new PlayerProgressStore(preferences), new UpgradeLevelsStore(preferences)));
+    }
+
+    /// <summary>The save's text with the value of <paramref name="key"/> replaced by <paramref name="value"/>.</summary>
+    private static string Replace(string text, string key, string value)
+    {
+        var start = text.IndexOf($"\"{key}\":", StringComparison.Ordinal) + key.Length + 3;
+        var end = text.IndexOfAny([',', '\n', '}'], start);
+        return text[..start] + " " + value + text[end..];
     }
 
     private static bool Fresh(PlayerProgressStore progress) =>

@@ -1,13 +1,13 @@
 using System.Text.Json.Nodes;
-using SlapDuel.Animations;
-using SlapDuel.Coins;
-using SlapDuel.Content;
 using SlapDuel.Content.Clips;
-using SlapDuel.Gameplay.AI;
-using SlapDuel.Gameplay.Increments;
+using SlapDuel.Logic.Coins;
+using SlapDuel.Logic.Gameplay.AI;
+using SlapDuel.Logic.Gameplay.Increments;
+using SlapDuel.Logic.Settings;
+using SlapDuel.Logic.Tournament;
+using SlapDuel.Presentation.Animations;
+using SlapDuel.Presentation.UI.Settings;
 using SlapDuel.Services.Config;
-using SlapDuel.Tournament;
-using SlapDuel.UI.Settings;
 
 namespace SlapDuel.Game.Tests.Reliability;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using SlapDuel.Content;
-using SlapDuel.Control;
 using SlapDuel.Engine.Ads;
 using SlapDuel.Engine.Analytics;
 using SlapDuel.Engine.Diagnostics;
@@ -11,8 +10,8 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Engine.UI;
+using SlapDuel.Presentation.Control;
 using SlapDuel.Services.Ads;
-using SlapDuel.Services.Config;
 
 namespace SlapDuel.Game.Tests.Scene;
 

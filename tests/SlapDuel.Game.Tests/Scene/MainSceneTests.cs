@@ -2,7 +2,7 @@ using System.Globalization;
 using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Services;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Scene;
 
@@ -204,6 +204,66 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void MinutesMinimisedCountAsTimeAwayWhileTheHostKeepsSteppingFrames()
+    {
+        var clock = new SteppedClock();
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("tournament", 5);
+        preferences.SetInt("offlineEarnings", 1);
+        using var game = new GameDriver(preferences: preferences, clock: clock).Launch();
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor(GameDriver.Meter);
+
+        // Minimised mid-fight for ten minutes: the desktop host goes on stepping frames all the while.
+        var pausedAt = (int)clock.UnixSeconds;
+        game.Pause();
+        for (var second = 0; second < 600; second++)
+        {
+            clock.Advance(1 - GameDriver.FrameSeconds);
+            game.Step();
+        }
+
+        Assert.Equal(pausedAt, game.Preferences.GetInt("lastGameTime"));
+        game.Resume();
+        game.RunSeconds(180);
+        EndRound(game);
+        game.WaitFor("OfflineEarningsView");
+
+        // Counted from the last stamp before the pause: the ten minutes away and the play since the return.
+        var minutes = ((int)clock.UnixSeconds - pausedAt) / 60;
+        Assert.InRange(minutes, 13, 20);
+        Assert.Equal(Number(2 * minutes), game.Text("OfflineEarningsView/Reward"));
+        Assert.Equal(0, game.Log.WarningCount + game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void QuittingWithTheOfflineOfferOpenMakesTheSameOfferAtTheNextLaunchAndItIsPaidOnce()
+    {
+        var clock = new SteppedClock();
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("tournament", 5);
+        preferences.SetInt("coins", 50);
+        preferences.SetInt("offlineEarnings", 2);
+        preferences.SetInt("lastGameTime", (int)clock.UnixSeconds - (2 * 60 * 60));
+        using var first = new GameDriver(preferences: preferences, clock: clock).Launch();
+        Assert.Equal("360", first.Text("OfflineEarningsView/Reward"));
+
+        // The player looks at the offer for half a minute, then quits without choosing.
+        first.RunSeconds(30);
+        using var second = first.Relaunch();
+
+        Assert.Equal("360", second.Text("OfflineEarningsView/Reward"));
+        second.WaitAndPress("OfflineEarningsView/CollectCoinButton");
+        second.RunUntil(() => second.Text("CoinsAmount") == "410", "the offline coins in the balance");
+        second.WaitFor("ChooseCoinView");
+
+        using var third = second.Relaunch();
+        Assert.False(third.IsShown("OfflineEarningsView"));
+        Assert.True(third.IsShown("ChooseCoinView"));
+        Assert.Equal(410, third.Preferences.GetInt("coins"));
+    }
+
+    [Fact]
     public void AReturnWithinAMinuteOffersNothingAndOpensTheCoinToss()
     {
         var clock = new SteppedClock();
@@ -257,6 +317,24 @@ public sealed class MainSceneTests
         Assert.Equal("WinView", game.PlayFight(GoodTiming));
         game.WaitAndPress("WinView/CollectCoinButton");
         game.WaitFor("ChooseCoinView");
+    }
+
+    /// <summary>Plays the fight out and leaves its result screen the way that opens the next round.</summary>
+    private static void EndRound(GameDriver game)
+    {
+        switch (game.PlayFight(GoodTiming))
+        {
+            case "WinView":
+                game.WaitAndPress("WinView/CollectCoinButton");
+                break;
+            case "ContinueView":
+                game.WaitAndPress("ContinueView/CancelButton");
+                game.WaitAndPress("FailedView/RestartButton");
+                break;
+            default:
+                game.WaitAndPress("FailedView/RestartButton");
+                break;
+        }
     }
 
     /// <summary>At the player's first turn, buys Power, then Stamina, while the balance covers them; returns the balance left.</summary>

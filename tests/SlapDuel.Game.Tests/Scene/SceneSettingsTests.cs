@@ -1,7 +1,7 @@
-using SlapDuel.Content;
 using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Math;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Settings;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Scene;
 

@@ -1,5 +1,5 @@
 using SlapDuel.Content.Screens;
-using SlapDuel.UI;
+using SlapDuel.Presentation.UI;
 
 namespace SlapDuel.Game.Tests.Screens;
 

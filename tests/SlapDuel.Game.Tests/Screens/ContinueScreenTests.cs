@@ -1,6 +1,6 @@
 using SlapDuel.Content.Screens;
 using SlapDuel.Engine.UI;
-using SlapDuel.UI;
+using SlapDuel.Presentation.UI;
 
 namespace SlapDuel.Game.Tests.Screens;
 

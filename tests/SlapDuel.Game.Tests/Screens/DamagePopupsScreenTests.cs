@@ -3,8 +3,8 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Presentation.Feedback;
-using SlapDuel.UI;
-using SlapDuel.UI.Settings;
+using SlapDuel.Presentation.UI;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Game.Tests.Screens;
 

@@ -1,7 +1,7 @@
-using SlapDuel.Content;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
-using SlapDuel.UI.Settings;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Game.Tests.Screens;
 

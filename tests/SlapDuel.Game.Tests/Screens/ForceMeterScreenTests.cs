@@ -1,10 +1,10 @@
 using System.Numerics;
 using SlapDuel.Content.Screens;
-using SlapDuel.Control;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Duel;
-using SlapDuel.UI.Settings;
+using SlapDuel.Presentation.Control;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Game.Tests.Screens;
 

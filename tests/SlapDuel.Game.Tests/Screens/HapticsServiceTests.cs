@@ -2,7 +2,7 @@ using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Haptics;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Presentation.Feedback;
-using SlapDuel.UI.Settings;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Game.Tests.Screens;
 

@@ -2,7 +2,7 @@ using SlapDuel.Content.Screens;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.UI;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Screens;
 

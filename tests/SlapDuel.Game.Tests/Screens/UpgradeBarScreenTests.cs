@@ -1,9 +1,10 @@
 using SlapDuel.Content.Screens;
-using SlapDuel.Control;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Progress;
-using SlapDuel.UI.Upgrades;
+using SlapDuel.Presentation.Control;
+using SlapDuel.Presentation.UI.Settings;
+using SlapDuel.Presentation.UI.Upgrades;
 
 namespace SlapDuel.Game.Tests.Screens;
 
@@ -18,7 +19,7 @@ public class UpgradeBarScreenTests
     {
         detector = TouchDetectorScreen.Build(fx.Canvas);
         FightDisplayScreen.Build(fx.Canvas);
-        ForceMeterScreen.Build(fx.Canvas, UI.Settings.UITextColors.Load()).View.Show(1f);
+        ForceMeterScreen.Build(fx.Canvas, UITextColors.Load()).View.Show(1f);
         bar = UpgradeBarScreen.Build(fx.Canvas);
         detector.OnUserTouchedScreen += () => presses.Add("screen");
         bar.OnUpgrade += t => presses.Add(t.ToString());

@@ -103,6 +103,30 @@ public sealed class AdsManagerTests
         Assert.Equal(new[] { expected }, calls);
     }
 
+    [Theory]
+    [InlineData(true, "success")]
+    [InlineData(false, "fail")]
+    public void ARewardedVideoLeftForAnotherApplicationEndsWhenTheGameComesBack(bool watched, string expected)
+    {
+        using var scene = new ServicesScene().Start();
+        Assert.True(scene.Ads.TryReviveWithRewardedAds(() => calls.Add("success"), () => calls.Add("fail")));
+        scene.Play(watched ? scene.Settings.AdNetwork.RewardedVideoSeconds + ServicesScene.Frame : 0f);
+
+        // The player follows the video out of the game: the network reports the leave and never a close.
+        scene.Network.LeaveApplication();
+        scene.World.Step(ServicesScene.Frame);
+        scene.World.SetPaused(true);
+        scene.Play(60f);
+        Assert.Empty(calls);
+
+        scene.World.SetPaused(false);
+        scene.World.Step(ServicesScene.Frame);
+        scene.World.Step(ServicesScene.Frame);
+
+        Assert.Equal(new[] { expected }, calls);
+        Assert.True(scene.Ads.CanShowRewardedAds());
+    }
+
     [Fact]
     public void ARewardLeftFromAnEarlierVideoDoesNotCountForTheNext()
     {

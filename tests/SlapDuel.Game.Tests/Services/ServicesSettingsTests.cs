@@ -1,4 +1,4 @@
-using SlapDuel.Content;
+using SlapDuel.Logic.Settings;
 using SlapDuel.Services.Config;
 
 namespace SlapDuel.Game.Tests.Services;

@@ -1,6 +1,6 @@
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.Gameplay.AI;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Gameplay.AI;
 
 namespace SlapDuel.Game.Tests.Logic.Duel;
 

@@ -1,7 +1,7 @@
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.Gameplay.Increments;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Gameplay.Increments;
 using SlapDuel.Logic.Progress;
 
 namespace SlapDuel.Game.Tests.Logic.Duel;

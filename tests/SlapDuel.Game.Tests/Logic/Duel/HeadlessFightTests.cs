@@ -1,9 +1,9 @@
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.Gameplay.AI;
-using SlapDuel.Gameplay.Increments;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Gameplay.AI;
+using SlapDuel.Logic.Gameplay.Increments;
 using SlapDuel.Logic.Progress;
 
 namespace SlapDuel.Game.Tests.Logic.Duel;

@@ -1,5 +1,5 @@
-using SlapDuel.Coins;
 using SlapDuel.Engine.Storage;
+using SlapDuel.Logic.Coins;
 using SlapDuel.Logic.Progress;
 
 namespace SlapDuel.Game.Tests.Logic.Progress;

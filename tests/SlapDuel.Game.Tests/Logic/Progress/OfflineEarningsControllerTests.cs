@@ -165,8 +165,24 @@ public class OfflineEarningsControllerTests
         clock.UnixSeconds += 120;
         controller.BeginRound();
 
+        // The first offer's ten minutes are paid; the second counts only the two since.
         Assert.Equal(2, view.ShowCount);
-        Assert.Equal(12, view.Coins);
+        Assert.Equal(2, view.Coins);
+    }
+
+    [Fact]
+    public void TheTimeAnOfferCountsStaysOwedUntilItIsCollected()
+    {
+        AwayFor(600, 0);
+        controller.BeginRound();
+        clock.UnixSeconds += 90;
+
+        Assert.True(controller.IsOfferOpen);
+        Assert.Equal((int)(Now - 600), progress.GetLastGameTime);
+        view.Collect();
+
+        Assert.False(controller.IsOfferOpen);
+        Assert.Equal((int)Now, progress.GetLastGameTime);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Tournament;
-using SlapDuel.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

@@ -2,7 +2,6 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
-using SlapDuel.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

@@ -1,13 +1,12 @@
-using SlapDuel.Coins;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.Gameplay.AI;
-using SlapDuel.Gameplay.Increments;
+using SlapDuel.Logic.Coins;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Logic.Gameplay.AI;
+using SlapDuel.Logic.Gameplay.Increments;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
-using SlapDuel.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

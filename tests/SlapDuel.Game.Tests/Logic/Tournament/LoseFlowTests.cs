@@ -2,7 +2,6 @@ using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
-using SlapDuel.UI;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

@@ -24,4 +24,14 @@ public class RoundStartAnnouncerTests
         Assert.Equal((tournament, round), Assert.Single(ui.Rounds));
         Assert.StartsWith("analytics.", log.Entries[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheVersionSentIsTheReleaseWithoutTheCommit()
+    {
+        var analytics = new RecordingAnalytics(new CallLog());
+
+        new RoundStartAnnouncer(new RecordingGameplayUI(new CallLog()), SavedProgress.At(1, 1), analytics).AnnounceRoundStart();
+
+        Assert.Equal(typeof(ApplicationVersion).Assembly.GetName().Version!.ToString(3), Assert.Single(analytics.Events).Version);
+    }
 }

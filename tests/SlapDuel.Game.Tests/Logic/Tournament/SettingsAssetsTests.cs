@@ -1,7 +1,7 @@
-using SlapDuel.Coins;
-using SlapDuel.Content;
 using SlapDuel.Content.Arenas;
-using SlapDuel.Tournament;
+using SlapDuel.Logic.Coins;
+using SlapDuel.Logic.Settings;
+using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

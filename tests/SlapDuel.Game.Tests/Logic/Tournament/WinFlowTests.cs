@@ -1,8 +1,7 @@
-using SlapDuel.Coins;
 using SlapDuel.Game.Tests.Fakes;
+using SlapDuel.Logic.Coins;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
-using SlapDuel.UI;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 

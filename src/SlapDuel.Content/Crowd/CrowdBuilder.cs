@@ -1,0 +1,83 @@
+using System.Numerics;
+using SlapDuel.Content.Clips;
+using SlapDuel.Engine.Animation;
+using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Scenes;
+using SlapDuel.Presentation.Animations.Crowd;
+
+namespace SlapDuel.Content.Crowd;
+
+/// <summary>
+/// Builds the spectators round the fight: an inner ring on the floor and an outer ring on a low bench, all facing
+/// the table, with the crowd's state machine and controller on the root "Crowd".
+/// </summary>
+public static class CrowdBuilder
+{
+    public const string Name = "Crowd";
+
+    private static readonly string[] Skins = ["#F3D0B5", "#E0AC83", "#C68A5E", "#8D5B3E", "#5E3B28", "#F6DCC8"];
+    private static readonly string[] Shirts = ["#E53935", "#1E88E5", "#FDD835", "#43A047", "#8E24AA", "#FB8C00", "#00ACC1", "#F4F4F4", "#3949AB", "#D81B60"];
+    private static readonly string[] Hairs = ["#2B1D14", "#5A3A22", "#C9A44C", "#1A1A1A", "#8C4A2F", "#BDBDBD"];
+
+    public static CrowdAnimationsController Build(World world)
+    {
+        var root = world.CreateObject(Name);
+        var bench = world.CreateObject("Bench", root);
+        for (var i = 0; i < CrowdClips.Spectators; i++)
+        {
+            var (degrees, radius, height) = CrowdClips.Place(i);
+            var angle = degrees * MathF.PI / 180f;
+            var at = new Vector3(radius * MathF.Sin(angle), height, radius * MathF.Cos(angle));
+            Spectator(world, root, i, at, angle);
+            if (height > 0f)
+            {
+                var step = world.CreateObject("Step", bench);
+                step.LocalPosition = new Vector3(at.X, height / 2f, at.Z);
+                step.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+                step.LocalScale = new Vector3(0.95f, height, 0.7f);
+                step.AddComponent(new MeshRenderer(Primitive.Box, Colour.FromHex("#6D4C41")));
+            }
+        }
+
+        root.AddComponent(new Animator(CrowdClips.Controller));
+        return root.AddComponent(new CrowdAnimationsController());
+    }
+
+    private static void Spectator(World world, SceneObject crowd, int i, Vector3 at, float angle)
+    {
+        var random = new SeededRandom(500 + i);
+        var skin = Colour.FromHex(Skins[random.Range(Skins.Length)]);
+        var shirt = Colour.FromHex(Shirts[random.Range(Shirts.Length)]);
+        var hair = Colour.FromHex(Hairs[random.Range(Hairs.Length)]);
+        var trousers = Colour.Lerp(Colour.FromHex(Shirts[random.Range(Shirts.Length)]), Colour.FromHex("#263238"), 0.65f);
+        var tall = random.Range(0.88f, 1.08f);
+        var wide = random.Range(0.9f, 1.15f);
+
+        var fan = world.CreateObject(CrowdClips.SpectatorName(i), crowd);
+        fan.LocalPosition = at;
+        // Facing the table at the centre: the spectator's front (+Z) turned toward the origin.
+        fan.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle + MathF.PI);
+        var body = world.CreateObject("Body", fan);
+        Part(world, body, "Legs", Primitive.Capsule, trousers, new Vector3(0f, 0.42f * tall, 0f), new Vector3(0.3f * wide, 0.43f * tall, 0.22f * wide));
+        Part(world, body, "Torso", Primitive.Capsule, shirt, new Vector3(0f, 1.08f * tall, 0f), new Vector3(0.4f * wide, 0.31f * tall, 0.26f * wide));
+        var head = world.CreateObject("Head", body);
+        head.LocalPosition = new Vector3(0f, 1.42f * tall, 0f);
+        Part(world, head, "Face", Primitive.Sphere, skin, new Vector3(0f, 0.12f, 0f), new Vector3(0.24f, 0.27f, 0.25f));
+        Part(world, head, "Hair", Primitive.Sphere, hair, new Vector3(0f, 0.19f, -0.03f), new Vector3(0.26f, 0.2f, 0.26f));
+        foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
+        {
+            var arm = world.CreateObject("Arm" + side, body);
+            arm.LocalPosition = new Vector3(sign * 0.21f * wide, 1.3f * tall, 0f);
+            Part(world, arm, "Sleeve", Primitive.Capsule, shirt, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.21f, 0.11f));
+            Part(world, arm, "Hand", Primitive.Sphere, skin, new Vector3(0f, -0.44f, 0f), new Vector3(0.1f, 0.11f, 0.1f));
+        }
+    }
+
+    private static void Part(World world, SceneObject parent, string name, Primitive shape, Colour colour, Vector3 position, Vector3 size)
+    {
+        var part = world.CreateObject(name, parent);
+        part.LocalPosition = position;
+        part.LocalScale = size;
+        part.AddComponent(new MeshRenderer(shape, colour));
+    }
+}

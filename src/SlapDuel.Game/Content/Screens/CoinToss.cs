@@ -1,7 +1,0 @@
-using SlapDuel.Animations;
-using SlapDuel.UI;
-
-namespace SlapDuel.Content.Screens;
-
-/// <summary>The coin toss's views: the side panel (which holds the first-slap banner) and the tossed coin.</summary>
-public sealed record CoinToss(ChooseCoinView Panel, ChooseCoinAnimationsController Coin);

@@ -1,4 +1,0 @@
-namespace SlapDuel.Gameplay.AI;
-
-/// <summary>One force range and its relative weight.</summary>
-public sealed record EnemySlapForceForRange(float Min, float Max, float Chance);

@@ -1,4 +1,0 @@
-namespace SlapDuel.Gameplay.AI;
-
-/// <summary>The force ranges of one round, in the order the draw walks them.</summary>
-public sealed record EnemySlapForceForRound(IReadOnlyList<EnemySlapForceForRange> SlapForceChances);

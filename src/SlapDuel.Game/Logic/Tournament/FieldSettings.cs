@@ -1,6 +1,0 @@
-using SlapDuel.Engine.Math;
-
-namespace SlapDuel.Tournament;
-
-/// <summary>One arena: its scenery template, its sky and its linear fog.</summary>
-public sealed record FieldSettings(string FieldPrefub, string SkyboxMaterial, Colour FogColor, float StartFog, float EndFog);

@@ -1,8 +1,0 @@
-namespace SlapDuel.Tournament;
-
-/// <summary>One placed arena.</summary>
-public interface ISpawnedField
-{
-    /// <summary>Removes the arena's objects from the scene.</summary>
-    void Destroy();
-}

@@ -1,6 +1,0 @@
-using SlapDuel.Engine.Math;
-
-namespace SlapDuel.UI.Settings;
-
-/// <summary>The colour of a popup's text and of the shadow copy behind it.</summary>
-public sealed record ColorSettings(Colour Color, Colour ShadowColor);

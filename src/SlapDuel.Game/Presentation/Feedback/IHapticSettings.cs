@@ -1,7 +1,0 @@
-namespace SlapDuel.UI.Settings;
-
-/// <summary>The haptic effect of each rating.</summary>
-public interface IHapticSettings
-{
-    IReadOnlyList<HapticForRange> Haptics { get; }
-}

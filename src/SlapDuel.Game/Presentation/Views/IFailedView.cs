@@ -1,9 +1,0 @@
-namespace SlapDuel.UI;
-
-/// <summary>The round-lost screen.</summary>
-public interface IFailedView : IFinalRoundView
-{
-    event Action OnRestart;
-
-    void Hide();
-}

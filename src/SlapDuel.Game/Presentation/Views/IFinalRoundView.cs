@@ -1,9 +1,0 @@
-namespace SlapDuel.UI;
-
-/// <summary>A result screen with a row of round icons.</summary>
-public interface IFinalRoundView
-{
-    void Show();
-
-    void SetCurrentRoundState(int round, RoundState state);
-}

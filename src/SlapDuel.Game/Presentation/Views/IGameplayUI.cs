@@ -1,7 +1,0 @@
-namespace SlapDuel.UI;
-
-/// <summary>The tournament and round captions of the fight screen.</summary>
-public interface IGameplayUI
-{
-    void SetRound(int tournament, int round);
-}

@@ -1,7 +1,0 @@
-namespace SlapDuel.Control;
-
-/// <summary>Raises an event on every press of the screen.</summary>
-public interface IUserTouchDetector
-{
-    event Action OnUserTouchedScreen;
-}

@@ -1,0 +1,18 @@
+using SlapDuel.Logic.Settings;
+
+namespace SlapDuel.Logic.Gameplay.Increments;
+
+/// <summary>The base stats of both fighters, from "DefaultStatsSettings.json".</summary>
+public sealed record DefaultStatsSettings(int Health, int Damage, int OfflineCoins) : IDefaultStats, IValidatedSettings
+{
+    public const string File = "DefaultStatsSettings.json";
+
+    public static DefaultStatsSettings Load() => SettingsLoader.Load<DefaultStatsSettings>(File);
+
+    public void Validate(SettingsValidator validator)
+    {
+        // Every health bar divides by the maximum health.
+        validator.Require(Health > 0, "health", $"must be above 0, is {Health}");
+        validator.Require(Damage > 0, "damage", $"must be above 0, is {Damage}");
+    }
+}

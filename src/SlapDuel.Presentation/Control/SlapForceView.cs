@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using SlapDuel.Engine.Animation;
+using SlapDuel.Engine.Routines;
+using SlapDuel.Engine.Scenes;
+using SlapDuel.Engine.UI;
+using SlapDuel.Logic.Duel;
+
+namespace SlapDuel.Presentation.Control;
+
+/// <summary>
+/// The force meter: an arrow swung by a clip across a scale, 1 at the centre and 0 at either end. Swinging, it shows
+/// the damage of a perfect slap; frozen, the damage of the force where it stopped.
+/// </summary>
+public sealed class SlapForceView : Component, ISlapForceView
+{
+    private readonly SceneObject foulText;
+    private readonly SceneObject arrow;
+    private readonly Animator animator;
+    private readonly Label damage;
+    private readonly Label tutorialText;
+    private readonly Vector3 maxRightPoint;
+    private readonly Vector3 centerPoint;
+    private readonly Vector3 maxLeftPoint;
+    private int maxDamage;
+    private HideAfterDelay hide;
+    private Routine? hideRoutine;
+
+    public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
+    {
+        this.foulText = foulText;
+        this.arrow = arrow;
+        this.animator = animator;
+        this.damage = damage;
+        this.tutorialText = tutorialText;
+        this.maxRightPoint = maxRightPoint;
+        this.centerPoint = centerPoint;
+        this.maxLeftPoint = maxLeftPoint;
+        hide = new HideAfterDelay(this);
+    }
+
+    public void Show(float speed)
+    {
+        Owner.SetActive(true);
+        animator.Speed = speed;
+        SetDamage(maxDamage);
+        foulText.SetActive(false);
+    }
+
+    public void SetTutorialActive(bool active) => tutorialText.Owner.SetActive(active);
+
+    public void Stop()
+    {
+        animator.Speed = 0f;
+        ShowDamageForForce();
+    }
+
+    public float GetForce()
+    {
+        var p = arrow.LocalPosition;
+        var end = centerPoint.X < p.X ? maxRightPoint : maxLeftPoint;
+        return Vector3.Distance(p, end) / Vector3.Distance(centerPoint, end);
+    }
+
+    public void Hide(float delay, Action onHidden)
+    {
+        // The routine, its body and its wait are kept and run again each turn, so a slap allocates nothing; a hide
+        // asked for while the last one still waits gets a body of its own.
+        if (hideRoutine is { IsRunning: true })
+        {
+            hide = new HideAfterDelay(this);
+            hideRoutine = null;
+        }
+
+        hideRoutine = StartRoutine(hide.Arm(delay, onHidden), hideRoutine);
+    }
+
+    public void ShowFoulText() => foulText.SetActive(true);
+
+    /// <summary>Follows the player's damage at force 1, also while the meter is hidden.</summary>
+    public void SetMaxDamage(int damage)
+    {
+        maxDamage = damage;
+        SetDamage(damage);
+    }
+
+    private void ShowDamageForForce()
+    {
+        var product = GetForce() * (float)maxDamage;
+        SetDamage(Math.Max(1, (int)MathF.Round(product, MidpointRounding.ToEven)));
+    }
+
+    private void SetDamage(int value) => damage.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The hide routine: wait the delay, hide the meter, then run the callback.</summary>
+    private sealed class HideAfterDelay : IEnumerator
+    {
+        private readonly SlapForceView view;
+        private WaitForSeconds wait = new(0f);
+        private Action? onHidden;
+        private int step;
+
+        public HideAfterDelay(SlapForceView view)
+        {
+            this.view = view;
+        }
+
+        public object? Current => step == 1 ? wait : null;
+
+        public HideAfterDelay Arm(float delay, Action? onHidden)
+        {
+            if (wait.Seconds != delay)
+            {
+                wait = new WaitForSeconds(delay);
+            }
+
+            this.onHidden = onHidden;
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            step++;
+            if (step == 1)
+            {
+                return true;
+            }
+
+            if (step == 2)
+            {
+                var callback = onHidden;
+                onHidden = null;
+                view.Owner.SetActive(false);
+                callback?.Invoke();
+            }
+
+            return false;
+        }
+
+        public void Reset() => step = 0;
+    }
+}
