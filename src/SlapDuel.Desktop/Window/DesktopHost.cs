@@ -48,7 +48,7 @@ internal sealed class DesktopHost
 
             (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, display.ScreenWidth, display.ScreenHeight, log.Warning);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, WindowTitle);
         }
 
@@ -99,6 +99,7 @@ internal sealed class DesktopHost
     {
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
         using var text = new TextPainter(fontPath, log.Warning);
+        using var target = FrameTarget.Open(settings.Antialiasing, log);
         using var scene = new SceneRenderer();
         if (!scene.IsShaderReady)
         {
@@ -137,6 +138,7 @@ internal sealed class DesktopHost
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            target.Begin();
             try
             {
                 if (error is null && world is not null)
@@ -165,6 +167,7 @@ internal sealed class DesktopHost
                 exitCode = 1;
             }
 
+            target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
             if (last && settings.TestScreenshot is not null)
