@@ -47,7 +47,8 @@ internal sealed class BodyBuilder
 
         var spine = Joint("Spine", hips, new Vector3(0f, 0.1f, 0f));
         var waist = style.Feminine ? 0.28f : 0.32f;
-        Part("Belly", spine, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.12f, 0f), new Vector3(waist * w, 0.14f, 0.22f * w));
+        // Tall enough to reach into the chest's straight part, so the shirt has no crease at the waist.
+        Part("Belly", spine, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.14f, 0f), new Vector3(waist * w, 0.17f, 0.23f * w));
         if (style.Belly > 0f)
         {
             var gut = style.Belly;
@@ -239,8 +240,8 @@ internal sealed class BodyBuilder
     /// <summary>Two rounded halves drooping from under the nose.</summary>
     private void Moustache(SceneObject head, float r)
     {
-        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(0.15f * r, 0.74f * r, 0.93f * r), new Vector3(0.13f * r, 0.17f * r, 0.12f * r), new Vector3(0f, 0f, 70f));
-        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(-0.15f * r, 0.74f * r, 0.93f * r), new Vector3(0.13f * r, 0.17f * r, 0.12f * r), new Vector3(0f, 0f, -70f));
+        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(0.21f * r, 0.73f * r, 0.92f * r), new Vector3(0.2f * r, 0.26f * r, 0.16f * r), new Vector3(0f, 0f, 62f));
+        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(-0.21f * r, 0.73f * r, 0.92f * r), new Vector3(0.2f * r, 0.26f * r, 0.16f * r), new Vector3(0f, 0f, -62f));
     }
 
     private SceneObject Joint(string name, SceneObject parent, Vector3 position)
