@@ -168,6 +168,7 @@ public sealed class Loader : Component
         slapForceView.SetMaxDamage(userStats.GetDamage);
         var coinsRewardCalculator = new CoinsRewardCalculator(store, coinsSettings);
         var winFlow = new WinFlow(winView, userFighter, enemyFighter, store, coinsRewardCalculator, cameraAnimationsController, analytics, ads);
+        winFlow.CollectWinLeftOpen();
         var loseFlow = new LoseFlow(continueView, failedView, userFighter, enemyFighter, store, analytics, ads);
         var userTurn = new FighterTurn(userTurnInput, winFlow, loseFlow);
         var enemyTurn = new FighterTurn(enemyTurnInput, loseFlow, winFlow);
