@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using SlapDuel.Content;
 using SlapDuel.Engine.Analytics;
-using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
@@ -20,11 +19,11 @@ internal sealed class GameSession
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly RecordingLog log;
+    private readonly ProblemLog log;
     private readonly FrameClockTime clock;
     private readonly ScriptedPlayer player;
 
-    private GameSession(World world, RecordingLog log, FrameClockTime clock)
+    private GameSession(World world, ProblemLog log, FrameClockTime clock)
     {
         World = world;
         this.log = log;
@@ -42,23 +41,11 @@ internal sealed class GameSession
     /// <summary>Whether the player's force meter is up: the fight is on.</summary>
     public bool IsAiming => World.FindComponent<SlapForceView>() is { IsActiveAndEnabled: true };
 
-    public IEnumerable<string> Errors
-    {
-        get
-        {
-            foreach (var line in log.Lines)
-            {
-                if (line.StartsWith("[error]", StringComparison.Ordinal))
-                {
-                    yield return line;
-                }
-            }
-        }
-    }
+    public IReadOnlyList<string> Errors => log.Errors;
 
     public static GameSession Start(int seed)
     {
-        var log = new RecordingLog();
+        var log = new ProblemLog();
         var clock = new FrameClockTime(1_800_000_000);
         var world = new World(new WorldOptions
         {

@@ -8,7 +8,11 @@ public sealed class HapticPlayer : IHapticPlayer
     // Built once so an effect costs no string formatting.
     private static readonly string[] EffectLines = BuildLines();
 
-    private readonly List<HapticType> played = new();
+    /// <summary>How many of the latest effects <see cref="Played"/> keeps.</summary>
+    public const int KeptEffects = 256;
+
+    // Made at full size: a long session neither grows the record without end nor allocates for it.
+    private readonly List<HapticType> played = new(KeptEffects);
     private readonly IDebugLog log;
 
     public HapticPlayer(IDebugLog log)
@@ -16,7 +20,7 @@ public sealed class HapticPlayer : IHapticPlayer
         this.log = log;
     }
 
-    /// <summary>Every effect played, oldest first; <see cref="HapticType.None"/> plays nothing and is not kept.</summary>
+    /// <summary>The latest effects played, oldest first; <see cref="HapticType.None"/> plays nothing and is not kept.</summary>
     public IReadOnlyList<HapticType> Played => played;
 
     public void Play(HapticType type, bool option)
@@ -24,6 +28,11 @@ public sealed class HapticPlayer : IHapticPlayer
         if (type is < HapticType.Selection or >= HapticType.None)
         {
             return;
+        }
+
+        if (played.Count == KeptEffects)
+        {
+            played.RemoveAt(0);
         }
 
         played.Add(type);

@@ -16,11 +16,21 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    internal IEnumerator Body { get; }
+    internal IEnumerator Body { get; private set; }
+
+    /// <summary>Whether the runner still holds it; only a routine it has let go of can run again.</summary>
+    internal bool IsListed { get; set; }
 
     internal double ResumeAt { get; set; }
 
     internal long ResumeFrame { get; set; }
 
     public void Stop() => IsRunning = false;
+
+    internal Routine Rearm(IEnumerator body)
+    {
+        Body = body;
+        IsRunning = true;
+        return this;
+    }
 }

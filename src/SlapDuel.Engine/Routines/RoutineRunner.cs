@@ -22,9 +22,14 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
-    public Routine Start(Component host, IEnumerator body)
+    /// <summary>
+    /// Starts <paramref name="body"/> on <paramref name="host"/>. An ended routine of the same host passed as
+    /// <paramref name="reuse"/> is run again instead of making a new one; any other (null, running, not yet let go
+    /// of, another host's) is left alone and a new routine is made.
+    /// </summary>
+    public Routine Start(Component host, IEnumerator body, Routine? reuse = null)
     {
-        var routine = new Routine(host, body);
+        var routine = reuse is { IsRunning: false, IsListed: false } && reuse.Host == host ? reuse.Rearm(body) : new Routine(host, body);
         if (!host.IsActiveAndEnabled)
         {
             log.Warning($"routine not started: {host.GetType().Name} on '{host.Owner.Name}' is inactive");
@@ -33,6 +38,7 @@ public sealed class RoutineRunner
         }
 
         routines.Add(routine);
+        routine.IsListed = true;
         Step(routine);
         return routine;
     }
@@ -76,7 +82,11 @@ public sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(static r => !r.IsRunning);
+        routines.RemoveAll(static r =>
+        {
+            r.IsListed = r.IsRunning;
+            return !r.IsRunning;
+        });
     }
 
     private void Step(Routine r)

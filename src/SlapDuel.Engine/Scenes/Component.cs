@@ -36,6 +36,12 @@ public abstract class Component
     /// <summary>Starts a timed routine hosted by this component; its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator body) => World.Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a timed routine on the handle of an earlier one of this component that has ended, so a routine run again
+    /// and again (with a body that starts over) allocates nothing; while that one still runs, a new routine is made.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body, Routine? ended) => World.Routines.Start(this, body, ended);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAll(this);

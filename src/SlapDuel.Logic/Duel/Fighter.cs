@@ -9,10 +9,13 @@ public sealed class Fighter : IFighter
     private readonly IFighterAnimationDriver animationDriver;
     private readonly IFaultPanel faultPanel;
     private readonly IFighterStats stats;
+    private readonly Action slapReachedFace;
     private int health;
     private int maxHealth;
     private int faultCount;
     private SlapPower lastRating;
+    private Action<float>? onSlapReachedFace;
+    private float slapForce;
 
     public Fighter(IHealthView healthView, IFighterAnimationDriver animationDriver, IFaultPanel faultPanel, IFighterStats stats)
     {
@@ -21,6 +24,7 @@ public sealed class Fighter : IFighter
         this.animationDriver = animationDriver;
         this.faultPanel = faultPanel;
         this.stats = stats;
+        slapReachedFace = SlapReachedFace;
         health = maxHealth = stats.GetHealth;
         healthView.SetHP(health, 1f);
     }
@@ -42,7 +46,10 @@ public sealed class Fighter : IFighter
 
     public void PlaySlap(float force, SlapPower rating, Action<float>? onSlapReachedFace, Action? onEnded)
     {
-        animationDriver.PlaySlapForPower(rating, () => onSlapReachedFace?.Invoke(force), onEnded);
+        // A body holds one contact callback, so one slap's force is kept here rather than in a closure per slap.
+        this.onSlapReachedFace = onSlapReachedFace;
+        slapForce = force;
+        animationDriver.PlaySlapForPower(rating, slapReachedFace, onEnded);
     }
 
     public int ComputeDamage(float force, ref SlapPower rating)
@@ -116,6 +123,8 @@ public sealed class Fighter : IFighter
         faultCount = 0;
         faultPanel.ResetFault();
     }
+
+    private void SlapReachedFace() => onSlapReachedFace?.Invoke(slapForce);
 
     private void ShowHealth() => healthView.SetHP(health, maxHealth > 0 ? (float)health / (float)maxHealth : 0f);
 }

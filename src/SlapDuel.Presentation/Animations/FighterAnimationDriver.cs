@@ -16,6 +16,7 @@ public sealed class FighterAnimationDriver : IFighterAnimationDriver
     private readonly IRandomSource random;
     private readonly IDebugLog log;
     private readonly Action onCharacterDestroyed;
+    private readonly Dictionary<string, string[]> slapCandidates = new(StringComparer.Ordinal);
     private ICharacterAnimations? currentCharacter;
 
     public FighterAnimationDriver(IAnimationConfig animationConfig, IRandomSource random, IDebugLog log)
@@ -47,8 +48,14 @@ public sealed class FighterAnimationDriver : IFighterAnimationDriver
             return;
         }
 
-        // The pieces are used exactly as written: no trimming, and an empty piece is a candidate like any other.
-        var pieces = record.AnimationName.Split(',');
+        // The pieces are used exactly as written: no trimming, and an empty piece is a candidate like any other. Split
+        // once per record, so a slap allocates nothing.
+        if (!slapCandidates.TryGetValue(record.AnimationName, out var pieces))
+        {
+            pieces = record.AnimationName.Split(',');
+            slapCandidates.Add(record.AnimationName, pieces);
+        }
+
         currentCharacter!.PlaySlapAnimation(pieces[random.Range(pieces.Length)], onReachedFace, onEnded);
     }
 

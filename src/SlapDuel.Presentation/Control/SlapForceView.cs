@@ -24,6 +24,8 @@ public sealed class SlapForceView : Component, ISlapForceView
     private readonly Vector3 centerPoint;
     private readonly Vector3 maxLeftPoint;
     private int maxDamage;
+    private HideAfterDelay hide;
+    private Routine? hideRoutine;
 
     public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
     {
@@ -35,6 +37,7 @@ public sealed class SlapForceView : Component, ISlapForceView
         this.maxRightPoint = maxRightPoint;
         this.centerPoint = centerPoint;
         this.maxLeftPoint = maxLeftPoint;
+        hide = new HideAfterDelay(this);
     }
 
     public void Show(float speed)
@@ -60,7 +63,18 @@ public sealed class SlapForceView : Component, ISlapForceView
         return Vector3.Distance(p, end) / Vector3.Distance(centerPoint, end);
     }
 
-    public void Hide(float delay, Action onHidden) => StartRoutine(HideAfter(delay, onHidden));
+    public void Hide(float delay, Action onHidden)
+    {
+        // The routine, its body and its wait are kept and run again each turn, so a slap allocates nothing; a hide
+        // asked for while the last one still waits gets a body of its own.
+        if (hideRoutine is { IsRunning: true })
+        {
+            hide = new HideAfterDelay(this);
+            hideRoutine = null;
+        }
+
+        hideRoutine = StartRoutine(hide.Arm(delay, onHidden), hideRoutine);
+    }
 
     public void ShowFoulText() => foulText.SetActive(true);
 
@@ -79,10 +93,52 @@ public sealed class SlapForceView : Component, ISlapForceView
 
     private void SetDamage(int value) => damage.Text = value.ToString(CultureInfo.InvariantCulture);
 
-    private IEnumerator HideAfter(float delay, Action? onHidden)
+    /// <summary>The hide routine: wait the delay, hide the meter, then run the callback.</summary>
+    private sealed class HideAfterDelay : IEnumerator
     {
-        yield return new WaitForSeconds(delay);
-        Owner.SetActive(false);
-        onHidden?.Invoke();
+        private readonly SlapForceView view;
+        private WaitForSeconds wait = new(0f);
+        private Action? onHidden;
+        private int step;
+
+        public HideAfterDelay(SlapForceView view)
+        {
+            this.view = view;
+        }
+
+        public object? Current => step == 1 ? wait : null;
+
+        public HideAfterDelay Arm(float delay, Action? onHidden)
+        {
+            if (wait.Seconds != delay)
+            {
+                wait = new WaitForSeconds(delay);
+            }
+
+            this.onHidden = onHidden;
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            step++;
+            if (step == 1)
+            {
+                return true;
+            }
+
+            if (step == 2)
+            {
+                var callback = onHidden;
+                onHidden = null;
+                view.Owner.SetActive(false);
+                callback?.Invoke();
+            }
+
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 }

@@ -18,6 +18,9 @@ public sealed class DamageTextPresenter : IDamageTextPresenter
     private readonly IUITextColors textColors;
     private readonly IRandomSource random;
     private readonly IDebugLog log;
+    private readonly Action playNextWaiting;
+    private Action<SlapPower>? waitingPlayNext;
+    private SlapPower waitingRating;
 
     public DamageTextPresenter(IDamageView damageView, IDamageWordView damageWordView, IUITextColors textColors, IRandomSource random, IDebugLog log)
     {
@@ -26,6 +29,7 @@ public sealed class DamageTextPresenter : IDamageTextPresenter
         this.textColors = textColors;
         this.random = random;
         this.log = log;
+        playNextWaiting = PlayNextWaiting;
     }
 
     public void ShowDamage(int damage, SlapPower rating, Action<SlapPower>? onPlayNext, Action? onEnded)
@@ -36,7 +40,16 @@ public sealed class DamageTextPresenter : IDamageTextPresenter
             log.Error($"no damage colours for the rating {rating}");
         }
 
-        Action playNext = onPlayNext is null ? Nothing : () => onPlayNext(rating);
+        // Only the player's slap waits for its number's play-next point, and it waits before the next slap can begin: one
+        // slot holds that callback and its rating, instead of a closure per slap.
+        Action playNext = Nothing;
+        if (onPlayNext is not null)
+        {
+            waitingPlayNext = onPlayNext;
+            waitingRating = rating;
+            playNext = playNextWaiting;
+        }
+
         damageView.Show(damage, record?.ColorSettings ?? Fallback, playNext, onEnded);
     }
 
@@ -52,6 +65,13 @@ public sealed class DamageTextPresenter : IDamageTextPresenter
 
         var word = record.CongratulateWords[random.Range(record.CongratulateWords.Count)];
         damageWordView.Show(word, record.ColorSettings, onEnded);
+    }
+
+    private void PlayNextWaiting()
+    {
+        var next = waitingPlayNext;
+        waitingPlayNext = null;
+        next?.Invoke(waitingRating);
     }
 
     private static void Nothing()

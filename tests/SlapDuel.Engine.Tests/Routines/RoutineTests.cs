@@ -106,6 +106,54 @@ public class RoutineTests
         Assert.DoesNotContain("one", calls);
     }
 
+    [Theory]
+    [InlineData("ended", true)]
+    [InlineData("still running", false)]
+    [InlineData("stopped this frame", false)]
+    [InlineData("another host's", false)]
+    public void OnlyAnEndedRoutineOfTheSameHostIsRunAgainOnItsHandle(string earlier, bool reused)
+    {
+        var other = world.CreateObject("Other").AddComponent(new Probe(calls, "Other"));
+        var first = (earlier == "another host's" ? other : host).StartRoutine(Steps("first", null, "first again"));
+        switch (earlier)
+        {
+            case "ended": world.Step(0f); break;
+            case "stopped this frame": first.Stop(); break;
+        }
+
+        var second = host.StartRoutine(Steps("second", null, "second again"), first);
+        world.Step(0f);
+        world.Step(0f);
+
+        Assert.Equal(reused, ReferenceEquals(first, second));
+        Assert.Equal(earlier != "stopped this frame", calls.Contains("first again"));
+        Assert.Contains("second again", calls);
+        Assert.False(second.IsRunning);
+        Assert.Equal(0, world.Routines.Count);
+    }
+
+    [Fact]
+    public void ARoutineRunAgainOnItsHandleAllocatesNothing()
+    {
+        // The recording host would allocate its own notes.
+        host.Owner.SetActive(false);
+        var quiet = world.CreateObject("Quiet").AddComponent(new Quiet());
+        var body = new WaitThenCount(new WaitForSeconds(0.25f));
+        var routine = quiet.StartRoutine(body.Restart());
+        world.Step(0.3f);
+        routine = quiet.StartRoutine(body.Restart(), routine);
+        world.Step(0.3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            routine = quiet.StartRoutine(body.Restart(), routine);
+            world.Step(0.3f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12, body.Runs);
+    }
+
     private IEnumerator Steps(params object?[] steps)
     {
         foreach (var s in steps)
@@ -129,5 +177,38 @@ public class RoutineTests
         calls.Add("after");
         yield return null;
         calls.Add("never");
+    }
+
+    /// <summary>A routine body that starts over when restarted, as a cached routine's body does.</summary>
+    private sealed class WaitThenCount(WaitForSeconds wait) : IEnumerator
+    {
+        private int step;
+
+        public int Runs { get; private set; }
+
+        public object? Current => step == 1 ? wait : null;
+
+        public WaitThenCount Restart()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            step++;
+            if (step == 2)
+            {
+                Runs++;
+            }
+
+            return step == 1;
+        }
+
+        public void Reset() => step = 0;
+    }
+
+    private sealed class Quiet : Component
+    {
     }
 }
