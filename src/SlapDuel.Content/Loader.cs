@@ -164,8 +164,7 @@ public sealed class Loader : Component
         var enemySlapResolver = new EnemySlapResolver(
             enemyFighter, userFighter, damageTextPresenter, disqualifiedView, hapticsService, enemyEvaluator);
         var enemyTurnInput = new EnemyTurnInput(enemySlapForceConfig, enemySlapResolver, cameraAnimationsController, store, random);
-        userStats.OnPowerChanged += slapForceView.SetMaxDamage;
-        slapForceView.SetMaxDamage(userStats.GetDamage);
+        slapForceView.ShowDamageOf(userSlapResolver);
         var coinsRewardCalculator = new CoinsRewardCalculator(store, coinsSettings);
         var winFlow = new WinFlow(winView, userFighter, enemyFighter, store, coinsRewardCalculator, cameraAnimationsController, analytics, ads);
         winFlow.CollectWinLeftOpen();

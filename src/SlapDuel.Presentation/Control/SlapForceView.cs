@@ -1,17 +1,18 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Routines;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Text;
 
 namespace SlapDuel.Presentation.Control;
 
 /// <summary>
-/// The force meter: an arrow swung by a clip across a scale, 1 at the centre and 0 at either end. Swinging, it shows
-/// the damage of a perfect slap; frozen, the damage of the force where it stopped.
+/// The force meter: an arrow swung by a clip across a scale, 1 at the centre and 0 at either end. The number beside the
+/// arrow is the damage a slap would do at the arrow's place, as the hit counts it: it follows the swing and stays
+/// with the arrow where it stopped.
 /// </summary>
 public sealed class SlapForceView : Component, ISlapForceView
 {
@@ -23,7 +24,8 @@ public sealed class SlapForceView : Component, ISlapForceView
     private readonly Vector3 maxRightPoint;
     private readonly Vector3 centerPoint;
     private readonly Vector3 maxLeftPoint;
-    private int maxDamage;
+    private ISlapDamage? slapDamage;
+    private int shownDamage = int.MinValue;
     private HideAfterDelay hide;
     private Routine? hideRoutine;
 
@@ -44,7 +46,7 @@ public sealed class SlapForceView : Component, ISlapForceView
     {
         Owner.SetActive(true);
         animator.Speed = speed;
-        SetDamage(maxDamage);
+        ShowDamageAtArrow();
         foulText.SetActive(false);
     }
 
@@ -53,7 +55,7 @@ public sealed class SlapForceView : Component, ISlapForceView
     public void Stop()
     {
         animator.Speed = 0f;
-        ShowDamageForForce();
+        ShowDamageAtArrow();
     }
 
     public float GetForce()
@@ -78,20 +80,31 @@ public sealed class SlapForceView : Component, ISlapForceView
 
     public void ShowFoulText() => foulText.SetActive(true);
 
-    /// <summary>Follows the player's damage at force 1, also while the meter is hidden.</summary>
-    public void SetMaxDamage(int damage)
+    /// <summary>The rule the number is read from: the player's slap, rated and counted as the hit will be.</summary>
+    public void ShowDamageOf(ISlapDamage damageRule)
     {
-        maxDamage = damage;
-        SetDamage(damage);
+        slapDamage = damageRule;
+        ShowDamageAtArrow();
     }
 
-    private void ShowDamageForForce()
+    protected override void Update()
     {
-        var product = GetForce() * (float)maxDamage;
-        SetDamage(Math.Max(1, (int)MathF.Round(product, MidpointRounding.ToEven)));
+        if (animator.Speed != 0f)
+        {
+            ShowDamageAtArrow();
+        }
     }
 
-    private void SetDamage(int value) => damage.Text = value.ToString(CultureInfo.InvariantCulture);
+    private void ShowDamageAtArrow()
+    {
+        // Set only when the whole number changes, from texts made once: the swing makes no new string.
+        var value = slapDamage?.DamageAt(GetForce()) ?? 0;
+        if (value != shownDamage)
+        {
+            shownDamage = value;
+            damage.Text = NumberText.Of(value);
+        }
+    }
 
     /// <summary>The hide routine: wait the delay, hide the meter, then run the callback.</summary>
     private sealed class HideAfterDelay : IEnumerator
