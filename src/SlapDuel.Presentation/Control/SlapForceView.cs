@@ -21,21 +21,25 @@ public sealed class SlapForceView : Component, ISlapForceView
     private readonly Animator animator;
     private readonly Label damage;
     private readonly Label tutorialText;
+    private readonly SceneObject upgradeHint;
     private readonly Vector3 maxRightPoint;
     private readonly Vector3 centerPoint;
     private readonly Vector3 maxLeftPoint;
+    private bool tutorialActive;
+    private bool waitingForUpgrade;
     private ISlapDamage? slapDamage;
     private int shownDamage = int.MinValue;
     private HideAfterDelay hide;
     private Routine? hideRoutine;
 
-    public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
+    public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, SceneObject upgradeHint, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
     {
         this.foulText = foulText;
         this.arrow = arrow;
         this.animator = animator;
         this.damage = damage;
         this.tutorialText = tutorialText;
+        this.upgradeHint = upgradeHint;
         this.maxRightPoint = maxRightPoint;
         this.centerPoint = centerPoint;
         this.maxLeftPoint = maxLeftPoint;
@@ -45,12 +49,25 @@ public sealed class SlapForceView : Component, ISlapForceView
     public void Show(float speed)
     {
         Owner.SetActive(true);
+        waitingForUpgrade = false;
+        ShowHint();
         animator.Speed = speed;
         ShowDamageAtArrow();
         foulText.SetActive(false);
     }
 
-    public void SetTutorialActive(bool active) => tutorialText.Owner.SetActive(active);
+    public void SetTutorialActive(bool active)
+    {
+        tutorialActive = active;
+        waitingForUpgrade &= active;
+        ShowHint();
+    }
+
+    public void ShowUpgradeHint()
+    {
+        waitingForUpgrade = true;
+        ShowHint();
+    }
 
     public void Stop()
     {
@@ -93,6 +110,13 @@ public sealed class SlapForceView : Component, ISlapForceView
         {
             ShowDamageAtArrow();
         }
+    }
+
+    // Taps do nothing until the meter shows, so until then the hint asks for the purchase the meter waits for.
+    private void ShowHint()
+    {
+        tutorialText.Owner.SetActive(tutorialActive && !waitingForUpgrade);
+        upgradeHint.SetActive(tutorialActive && waitingForUpgrade);
     }
 
     private void ShowDamageAtArrow()

@@ -114,6 +114,32 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void WhileTheMeterWaitsForAPurchaseTheHintPointsAtTheUpgradesAndAfterItSaysTapToSlap()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("coins", 500);
+        using var game = new GameDriver(preferences: preferences).Launch();
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor("UpgradeHint");
+        game.TouchScreen();
+        game.RunSeconds(2f);
+
+        Assert.False(game.IsShown(GameDriver.Meter));
+        Assert.False(game.IsShown("TutorialText"));
+        Assert.Equal("Buy an upgrade!", game.Text("UpgradeHint/Caption"));
+        foreach (var upgrade in new[] { "Power", "Stamina" })
+        {
+            Assert.True(game.IsShown($"UpgradeHint/{upgrade}Pointer") && game.IsShown($"{upgrade}/Highlight"), $"{upgrade}: no pointer at a glowing button");
+        }
+
+        game.Press("Power/Button");
+
+        Assert.True(game.IsShown(GameDriver.Meter));
+        Assert.Equal("Tap to slap!", game.Text("TutorialText"));
+        Assert.False(game.IsShown("UpgradeHint"));
+    }
+
+    [Fact]
     public void TwoFoulsDisqualifyThePlayerAndAnUnansweredOfferFailsTheRound()
     {
         using var game = new GameDriver().Launch();

@@ -163,15 +163,24 @@ public class ForceMeterScreenTests
     }
 
     [Fact]
-    public void TheHintShowsWhileTheMeterIsStillHidden()
+    public void TheHintAsksForAPurchaseWhileTheMeterWaitsAndSaysTapOnceItShows()
     {
+        var tap = fx.World.FindObject("TutorialText")!;
+        var buy = fx.World.FindObject("UpgradeHint")!;
         view.SetTutorialActive(true);
+        Assert.Equal((true, false, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy, view.Owner.ActiveSelf));
 
-        Assert.True(fx.World.FindObject("TutorialText")!.ActiveInHierarchy);
-        Assert.False(view.Owner.ActiveSelf);
+        view.ShowUpgradeHint();
+        Assert.Equal((false, true), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
+        Assert.Equal(ForceMeterScreen.UpgradeCaption, ScreenFixture.LabelOf(buy, "Caption").Text);
 
+        view.Show(1f);
+        Assert.Equal((true, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
+        Assert.Equal(ForceMeterScreen.TutorialCaption, tap.GetComponent<Label>()!.Text);
+
+        view.ShowUpgradeHint();
         view.SetTutorialActive(false);
-        Assert.False(fx.World.FindObject("TutorialText")!.ActiveInHierarchy);
+        Assert.Equal((false, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
     }
 
     [Fact]
