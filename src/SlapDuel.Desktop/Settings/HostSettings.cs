@@ -1,5 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using SlapDuel.Desktop.Rendering;
+using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Desktop.Settings;
 
@@ -22,6 +24,9 @@ internal sealed class HostSettings
     public int WindowWidth { get; private init; } = DefaultWidth;
 
     public int WindowHeight { get; private init; } = DefaultHeight;
+
+    /// <summary>How edges are smoothed; <see cref="Rendering.Antialiasing.Auto"/> chooses by the renderer once the window is open.</summary>
+    public Antialiasing Antialiasing { get; private init; }
 
     /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
     public int TestFrames { get; private init; }
@@ -60,6 +65,7 @@ internal sealed class HostSettings
             DataFolder = ReadFolder(dataFolder, problems),
             WindowWidth = ReadInt(config, "Window:Width", DefaultWidth, MinimumWidth, problems),
             WindowHeight = ReadInt(config, "Window:Height", DefaultHeight, MinimumHeight, problems),
+            Antialiasing = ReadAntialiasing(config, "Graphics:Antialiasing", problems),
             TestFrames = ReadInt(config, "Test:Frames", 0, 0, problems),
             TestScreenshot = NullIfEmpty(config["Test:Screenshot"]),
             TestInput = NullIfEmpty(config["Test:Input"]),
@@ -87,7 +93,7 @@ internal sealed class HostSettings
             }
             catch (Exception e) when (e is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
             {
-                problems.Add($"settings file {file} cannot be read ({Flatten(e)}); using the built-in defaults");
+                problems.Add($"settings file {file} cannot be read ({LogText.Outside(Flatten(e))}); using the built-in defaults");
             }
         }
 
@@ -99,7 +105,7 @@ internal sealed class HostSettings
         }
         catch (FormatException e)
         {
-            problems.Add($"command line not understood ({e.Message}); ignoring it");
+            problems.Add($"command line not understood ({LogText.Outside(e.Message)}); ignoring it");
             return builder.Build();
         }
     }
@@ -143,7 +149,7 @@ internal sealed class HostSettings
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            problems.Add($"setting DataFolder = '{text}' is not a usable path ({e.Message}); using {DefaultDataFolder()}");
+            problems.Add($"setting DataFolder = '{LogText.Outside(text)}' is not a usable path ({e.Message}); using {DefaultDataFolder()}");
             return DefaultDataFolder();
         }
     }
@@ -158,7 +164,7 @@ internal sealed class HostSettings
 
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
         {
-            problems.Add($"setting {key} = '{text}' is not a whole number; using {fallback}");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a whole number; using {fallback}");
             return fallback;
         }
 
@@ -181,8 +187,24 @@ internal sealed class HostSettings
 
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0f || float.IsInfinity(value))
         {
-            problems.Add($"setting {key} = '{text}' is not a number of seconds; using real time");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a number of seconds; using real time");
             return 0f;
+        }
+
+        return value;
+    }
+
+    private static Antialiasing ReadAntialiasing(IConfiguration config, string key, List<string> problems)
+    {
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return Antialiasing.Auto;
+        }
+
+        if (!AntialiasingChoice.TryParse(text, out var value))
+        {
+            problems.Add($"setting {key} = '{text}' is not one of auto, off, 2x, 4x; using auto");
         }
 
         return value;
@@ -198,7 +220,7 @@ internal sealed class HostSettings
 
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
         {
-            problems.Add($"setting {key} = '{text}' is not a whole number; the game draws its own seed");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a whole number; the game draws its own seed");
             return null;
         }
 
