@@ -161,13 +161,13 @@ internal static class ScreenViewer
         offline.Show();
     }
 
-    /// <summary>Advertising with a rewarded video always at hand, so the double-reward buttons show.</summary>
     /// <summary>One damage figure for the still picture, wherever the arrow stands.</summary>
     private sealed class ShownDamage(int damage) : ISlapDamage
     {
         public int DamageAt(float force) => damage;
     }
 
+    /// <summary>Advertising with a rewarded video always at hand, so the double-reward buttons show.</summary>
     private sealed class VideoReady : IAdsEntryPoints
     {
         public void LevelEnd(Action? afterAd) => afterAd?.Invoke();
