@@ -161,8 +161,8 @@ internal sealed class DesktopHost
             Random = settings.TestSeed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Preferences = data.Preferences,
         });
-        world.OnEndOfFrame += data.Flush;
-        world.OnPauseChanged += _ => data.Flush();
+        world.OnEndOfFrame += data.FlushInBackground;
+        world.OnPauseChanged += _ => data.FlushInBackground();
         world.OnQuit += data.Flush;
         world.Services.Register(ServicesOverrides.Apply(settings.Services, log));
         world.RegisterScene(firstScene, buildFirstScene);
