@@ -1,8 +1,8 @@
 using Raylib_cs;
 using SlapDuel.Desktop.Input;
-using SlapDuel.Desktop.Placeholder;
 using SlapDuel.Desktop.Rendering;
 using SlapDuel.Desktop.Settings;
+using SlapDuel.Desktop.Viewers;
 using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
@@ -166,10 +166,11 @@ internal sealed class DesktopHost
         world.OnQuit += data.Flush;
         world.Services.Register(ServicesOverrides.Apply(settings.Services, log));
         world.RegisterScene(firstScene, buildFirstScene);
-        world.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
-        world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
-        ScreenViewer.Register(world);
-        FightViewer.Register(world);
+        if (settings.TestScene is not null)
+        {
+            ViewerScenes.Register(world);
+        }
+
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info($"scene '{name}' loaded");

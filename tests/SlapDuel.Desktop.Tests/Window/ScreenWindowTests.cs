@@ -1,4 +1,4 @@
-using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Desktop.Viewers;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.UI;
 

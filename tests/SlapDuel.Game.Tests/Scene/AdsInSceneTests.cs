@@ -14,6 +14,9 @@ public sealed class AdsInSceneTests
 {
     private const float GoodTiming = 0.97f;
     private const float VideoSeconds = 5f;
+
+    // A seed whose first tournament the good timing wins in every round.
+    private const int WinningSeed = 2;
     private const string Countdown = GameDriver.RewardedVideo + "/Countdown";
 
     /// <summary>A served configuration with advertising on and no interval of its own.</summary>
@@ -225,7 +228,7 @@ public sealed class AdsInSceneTests
     [InlineData("AdsTime\n90\n", 90f)]
     public void RoundEndInterstitialsArePacedByTheServedAdsTimeOrEvery45Seconds(string adsTime, float target)
     {
-        using var game = Game(configText: AdsOn + adsTime);
+        using var game = Game(configText: AdsOn + adsTime, seed: WinningSeed);
 
         var roundEnds = PlayTournamentNotingInterstitials(game);
 
@@ -240,7 +243,7 @@ public sealed class AdsInSceneTests
     [Fact]
     public void WithAdsRemovedNoBannerOrInterstitialIsEverShownButTheRewardedVideoStillIs()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: WinningSeed);
         game.World.Services.Register(new EncryptedPreferences(new Dictionary<string, bool> { [AppUtils.RemoveAdsKey] = true }));
         game.Ads.RewardedVideoSeconds = VideoSeconds;
         game.Launch();
@@ -289,9 +292,9 @@ public sealed class AdsInSceneTests
     }
 
     /// <param name="filled">Whether the ad network fills its ads; when not, no rewarded video is ever loaded.</param>
-    private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true)
+    private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true, int seed = 1)
     {
-        var game = new GameDriver(preferences: preferences, clock: clock, configText: configText);
+        var game = new GameDriver(seed, preferences, clock, configText);
         game.Ads.RewardedVideoSeconds = VideoSeconds;
         game.Ads.Fill = filled;
         return game.Launch();
