@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
+using SlapDuel.Engine.UI;
 using SlapDuel.Game.Tests.Services;
 using SlapDuel.Services.Ads;
 using SlapDuel.Services.Util;
@@ -168,6 +169,38 @@ public sealed class AdsInSceneTests
     }
 
     [Fact]
+    public void TheBannerInterstitialAndRewardedVideoShowAnAdvertiserAndNameTheirAdUnitOnlyInTheLog()
+    {
+        using var game = Game(configText: AdsOn + "AdsTime\n0\n");
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor("Banner");
+        var seen = new List<string> { AdText(game, "Banner") };
+        var (screen, interstitial) = PlayFight(game, whileUp: () =>
+        {
+            if (game.IsShown(GameDriver.Interstitial))
+            {
+                seen.Add(AdText(game, GameDriver.Interstitial));
+            }
+        });
+        Assert.Equal("WinView", screen);
+        Assert.NotNull(interstitial);
+        game.WaitAndPress("WinView/DoubleRewardButton", 60);
+        game.WaitFor(GameDriver.RewardedVideo, 2);
+        seen.Add(AdText(game, GameDriver.RewardedVideo));
+
+        foreach (var text in seen)
+        {
+            Assert.DoesNotContain("sim-", text, StringComparison.Ordinal);
+            Assert.Contains(" · ", text, StringComparison.Ordinal);
+        }
+
+        foreach (var unit in new[] { "sim-banner", "sim-interstitial", "sim-rewarded" })
+        {
+            Assert.True(game.Log.Contains("from ad unit " + unit), $"the log does not name the ad unit {unit}");
+        }
+    }
+
+    [Fact]
     public void AfterStartingOverTheReloadedSceneStillDoublesARewardOnce()
     {
         using var game = Game();
@@ -327,6 +360,20 @@ public sealed class AdsInSceneTests
 
         game.CloseAd();
         Assert.False(game.IsAdShowing);
+    }
+
+    /// <summary>Every text the player sees on the shown ad, one per line.</summary>
+    private static string AdText(GameDriver game, string ad)
+    {
+        var texts = new List<string>();
+        var labels = new List<Label>();
+        game.FindShown(ad)!.GetComponentsInChildren(labels);
+        foreach (var label in labels)
+        {
+            texts.Add(label.Text);
+        }
+
+        return string.Join('\n', texts);
     }
 
     private static void WinRound(GameDriver game)
