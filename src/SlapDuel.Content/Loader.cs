@@ -140,7 +140,7 @@ public sealed class Loader : Component
         var random = World.Random;
         var viewRandom = World.ViewRandom;
         var analytics = new ProgressionAnalytics(World.Services.Get<AnalyticsService>());
-        var ads = AdsEntryPoints.Shared;
+        var ads = new AdsEntryPoints(World);
         var characterSpawner = new BodySpawner(World);
 
         var levels = upgradeLevels = new UpgradeLevelsStore(World.Preferences);

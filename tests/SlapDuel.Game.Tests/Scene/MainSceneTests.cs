@@ -7,7 +7,6 @@ using SlapDuel.Logic.Tournament;
 namespace SlapDuel.Game.Tests.Scene;
 
 /// <summary>The whole game on the real scene "Main", played headless as a new player would.</summary>
-[Collection(ServicesCollection.Name)]
 public sealed class MainSceneTests
 {
     // Stopping the arrow this near the middle of the scale rates Best in every fight of a first tournament.
