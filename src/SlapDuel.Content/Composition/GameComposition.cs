@@ -24,6 +24,7 @@ public static class GameComposition
         var duel = ComposeDuel(screens, settings, platform, progress, levels);
         var coinsRewardCalculator = new CoinsRewardCalculator(progress, settings.Coins);
         var winFlow = new WinFlow(screens.Win, duel.User, duel.Enemy, progress, coinsRewardCalculator, screens.Camera, platform.Analytics, platform.Ads);
+        winFlow.CollectWinLeftOpen();
         var loseFlow = new LoseFlow(screens.Continue, screens.Failed, duel.User, duel.Enemy, progress, platform.Analytics, platform.Ads);
 
         // The announcer only keeps its collaborators, so it may be made before the turns.
@@ -63,14 +64,9 @@ public static class GameComposition
         var forceMeterController = new ForceMeterController(upgradeController, screens.SlapForce, screens.Camera, userEvaluator, progress);
         var userTurnInput = new UserTurnInput(screens.TouchDetector, userSlapResolver, forceMeterController);
         var enemySlapResolver = new EnemySlapResolver(
-            enemyFighter, userFighter, screens.Texts, screens.Disqualified, screens.Haptics, enemyEvaluator);
+            enemyFighter, userFighter, screens.Texts, screens.Disqualified, screens.Camera, screens.Haptics, enemyEvaluator);
         var enemyTurnInput = new EnemyTurnInput(settings.EnemySlapForce, enemySlapResolver, screens.Camera, progress, platform.Random);
-        if (screens.Meter is { } meter)
-        {
-            userStats.OnPowerChanged += meter.View.SetMaxDamage;
-            meter.View.SetMaxDamage(userStats.GetDamage);
-        }
-
+        screens.Meter?.View.ShowDamageOf(userSlapResolver);
         return new ComposedDuel(userFighter, enemyFighter, userTurnInput, enemyTurnInput);
     }
 }

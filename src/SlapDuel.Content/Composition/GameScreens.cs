@@ -10,7 +10,7 @@ namespace SlapDuel.Content.Composition;
 /// What the game's rules show through and listen to: the scene's views, and the presenters that drive the bodies,
 /// the damage texts, the haptics and the player's body. A headless game passes recording stand-ins.
 /// </summary>
-/// <param name="Meter">The scene's force meter, whose number follows the player's damage and whose zones follow the player's bands; none in a headless game.</param>
+/// <param name="Meter">The scene's force meter, whose number shows the damage of the player's slap and whose zones follow the player's bands; none in a headless game.</param>
 public sealed record GameScreens(
     IUserTouchDetector TouchDetector,
     ISlapForceView SlapForce,
