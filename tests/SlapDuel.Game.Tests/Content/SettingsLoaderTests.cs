@@ -71,7 +71,7 @@ public class SettingsLoaderTests
     }
 
     private static void AssertRejected<T>(string file, string json, string field)
-        where T : IValidatedSettings
+        where T : ISettingsFile<T>
     {
         var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<T>(file, json));
 
