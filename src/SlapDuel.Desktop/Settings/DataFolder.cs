@@ -4,9 +4,9 @@ using SlapDuel.Engine.Storage;
 namespace SlapDuel.Desktop.Settings;
 
 /// <summary>
-/// The player's data folder: the log file and the saved preferences. A folder that cannot be written leaves the game
-/// playable: the log goes to standard error only and progress is kept in memory for the run, with nothing in the folder
-/// changed.
+/// The player's data folder: the log file and the saved preferences, held by one game at a time (see
+/// <see cref="DataFolderLock"/>). A folder that cannot be written leaves the game playable: the log goes to standard
+/// error only, the save is read, and progress is kept in memory for the run, with nothing in the folder changed.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
@@ -14,18 +14,23 @@ internal sealed class DataFolder : IDisposable
     public const string PreferencesFileName = "preferences.json";
 
     private readonly DebugLog log;
+    private readonly DataFolderLock folderLock;
 
-    private DataFolder(string path, bool writable, DebugLog log, IPreferences preferences)
+    private DataFolder(string path, bool writable, DebugLog log, IPreferences preferences, DataFolderLock folderLock)
     {
         Path = path;
         IsWritable = writable;
         this.log = log;
         Preferences = preferences;
+        this.folderLock = folderLock;
     }
 
     public string Path { get; }
 
     public bool IsWritable { get; }
+
+    /// <summary>Another game holds the folder: this one must close without touching it.</summary>
+    public bool IsInUse => folderLock.HeldElsewhere;
 
     public IDebugLog Log => log;
 
@@ -37,18 +42,31 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Opens the folder, creating it when missing; <paramref name="console"/> receives the log's lines too.</summary>
     public static DataFolder Open(string path, TextWriter? console = null)
     {
+        // Taken before anything in the folder is read or written, and held until the process ends.
+        var folderLock = DataFolderLock.Take(path);
+        if (folderLock.HeldElsewhere)
+        {
+            // Not even the log file: the game holding the folder writes it, and lines of two writers would tear.
+            var stderrLog = new DebugLog(null, console);
+            stderrLog.Error($"{AlreadyRunning(path)}; this one closes without touching it");
+            return new DataFolder(path, false, stderrLog, new MemoryPreferences(), folderLock);
+        }
+
         var problem = ProbeWritable(path);
         if (problem is not null)
         {
             var memoryLog = new DebugLog(null, console);
-            memoryLog.Error($"data folder {path} cannot be written ({problem}); this run keeps its progress in memory only and logs to standard error only");
-            return new DataFolder(path, false, memoryLog, new MemoryPreferences());
+            memoryLog.Error($"data folder {path} cannot be written ({problem}); progress of this run cannot be saved: the save is read, play goes on in memory, and the log goes to standard error only");
+            var saved = JsonFilePreferences.ReadWithoutWriting(System.IO.Path.Combine(path, PreferencesFileName), memoryLog);
+            return new DataFolder(path, false, memoryLog, saved, folderLock);
         }
 
         var fileLog = new DebugLog(System.IO.Path.Combine(path, LogFileName), console);
         var preferences = new JsonFilePreferences(System.IO.Path.Combine(path, PreferencesFileName), fileLog);
-        return new DataFolder(path, true, fileLog, preferences);
+        return new DataFolder(path, true, fileLog, preferences, folderLock);
     }
+
+    public static string AlreadyRunning(string path) => $"SlapDuel is already running with the data folder {path}";
 
     /// <summary>Writes what is pending; called at the end of every frame, on pause and on quit.</summary>
     public void Flush() => FilePreferences?.Flush();
@@ -57,6 +75,7 @@ internal sealed class DataFolder : IDisposable
     {
         Flush();
         log.Dispose();
+        folderLock.Dispose();
     }
 
     private static string? ProbeWritable(string path)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Desktop.Settings;
 
@@ -87,7 +88,7 @@ internal sealed class HostSettings
             }
             catch (Exception e) when (e is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
             {
-                problems.Add($"settings file {file} cannot be read ({Flatten(e)}); using the built-in defaults");
+                problems.Add($"settings file {file} cannot be read ({LogText.Outside(Flatten(e))}); using the built-in defaults");
             }
         }
 
@@ -99,7 +100,7 @@ internal sealed class HostSettings
         }
         catch (FormatException e)
         {
-            problems.Add($"command line not understood ({e.Message}); ignoring it");
+            problems.Add($"command line not understood ({LogText.Outside(e.Message)}); ignoring it");
             return builder.Build();
         }
     }
@@ -143,7 +144,7 @@ internal sealed class HostSettings
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            problems.Add($"setting DataFolder = '{text}' is not a usable path ({e.Message}); using {DefaultDataFolder()}");
+            problems.Add($"setting DataFolder = '{LogText.Outside(text)}' is not a usable path ({e.Message}); using {DefaultDataFolder()}");
             return DefaultDataFolder();
         }
     }
@@ -158,7 +159,7 @@ internal sealed class HostSettings
 
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
         {
-            problems.Add($"setting {key} = '{text}' is not a whole number; using {fallback}");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a whole number; using {fallback}");
             return fallback;
         }
 
@@ -181,7 +182,7 @@ internal sealed class HostSettings
 
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0f || float.IsInfinity(value))
         {
-            problems.Add($"setting {key} = '{text}' is not a number of seconds; using real time");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a number of seconds; using real time");
             return 0f;
         }
 
@@ -198,7 +199,7 @@ internal sealed class HostSettings
 
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
         {
-            problems.Add($"setting {key} = '{text}' is not a whole number; the game draws its own seed");
+            problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a whole number; the game draws its own seed");
             return null;
         }
 

@@ -18,6 +18,7 @@ internal sealed class DesktopHost
     public const string WindowTitle = "SlapDuel";
     public const int TargetFps = 60;
     public const string FirstFrameLine = "first frame drawn";
+    public const int AlreadyRunningExitCode = 3;
 
     private readonly HostSettings settings;
     private readonly DataFolder data;
@@ -71,22 +72,30 @@ internal sealed class DesktopHost
         var ui = new UiRenderer(text, log.Warning);
         ErrorScreen? error = null;
         World? world = null;
-        try
+        if (data.IsInUse)
         {
-            world = StartWorld();
+            error = new ErrorScreen(text, "SlapDuel is already running", $"{DataFolder.AlreadyRunning(data.Path)}.\n\nThis one closes without touching it.");
         }
-        catch (Exception e)
+        else
         {
-            error = Fail(text, "SlapDuel could not start", e);
+            try
+            {
+                world = StartWorld();
+            }
+            catch (Exception e)
+            {
+                error = Fail(text, "SlapDuel could not start", e);
+            }
         }
 
         var script = ReadScript();
+        var notice = data.IsWritable || data.IsInUse ? null : new SaveNotice(text);
         var pause = new PauseTracker(paused =>
         {
             log.Info(paused ? "window minimised or out of focus: game paused" : "window back in focus: game resumed");
             world?.SetPaused(paused);
         });
-        var exitCode = error is null ? 0 : 1;
+        var exitCode = data.IsInUse ? AlreadyRunningExitCode : error is null ? 0 : 1;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -98,10 +107,13 @@ internal sealed class DesktopHost
                     pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
                     PointerInput.Poll(box, world.Input);
                     script.Apply(frame, world.Input);
-                    world.Step(settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime());
+                    var seconds = settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime();
+                    notice?.Update(seconds, world.Input.HasPending);
+                    world.Step(seconds);
                     Raylib.ClearBackground(Color.Black);
                     scene.Draw(world, box);
                     ui.Draw(world, box);
+                    notice?.Draw(box);
                     DrawBars(box);
                 }
             }
@@ -169,7 +181,7 @@ internal sealed class DesktopHost
         }
         catch (FormatException e)
         {
-            log.Error($"setting Test:Input not understood ({e.Message}); no input is injected");
+            log.Error($"setting Test:Input not understood ({LogText.Outside(e.Message)}); no input is injected");
             return InputScript.Empty;
         }
     }

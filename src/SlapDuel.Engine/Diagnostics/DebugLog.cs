@@ -1,6 +1,9 @@
 namespace SlapDuel.Engine.Diagnostics;
 
-/// <summary>Writes each message as one line to standard error and, when it can, to a log file.</summary>
+/// <summary>
+/// Writes each message as one line to standard error and, when it can, to a log file: line breaks and other control
+/// characters in a message are written as escapes (a multi-line exception becomes one line).
+/// </summary>
 public sealed class DebugLog : IDebugLog, IDisposable
 {
     private readonly TextWriter console;
@@ -39,7 +42,9 @@ public sealed class DebugLog : IDebugLog, IDisposable
 
     private void Write(string level, string message)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        // Escaped here, for every message, so that no text, from outside or in an exception, can begin a line of its own
+        // or reach the terminal as a control code.
+        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {LogText.Escape(message)}";
         lock (console)
         {
             console.WriteLine(line);

@@ -26,6 +26,9 @@ public sealed class InputQueue
         pending.Add(new PointerEvent(PointerPhase.Up, Vector2.Zero, true));
     }
 
+    /// <summary>Something was injected since the last frame took the presses.</summary>
+    public bool HasPending => pending.Count > 0;
+
     internal List<PointerEvent> TakePending()
     {
         (pending, delivering) = (delivering, pending);

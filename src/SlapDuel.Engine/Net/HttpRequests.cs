@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
+using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Engine.Net;
 
@@ -24,8 +25,8 @@ public static class HttpRequests
         };
 
     /// <summary>
-    /// Downloads a text. A status of 400 or more, a network error, the time-out and a body over
-    /// <paramref name="maxBytes"/> are failures.
+    /// Downloads a text. A status other than 2xx (a redirect the client gave up following among them), a network
+    /// error, the time-out and a body over <paramref name="maxBytes"/> are failures.
     /// </summary>
     public static async Task<HttpTextResult> GetTextAsync(HttpClient client, string address, TimeSpan timeout, int maxBytes)
     {
@@ -35,9 +36,15 @@ public static class HttpRequests
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
-            if (status >= 400)
+            if (status is >= 300 and < 400 && response.Headers.Location is { } location)
             {
-                return HttpTextResult.Failure(status, $"HTTP {status} {response.ReasonPhrase}");
+                // The client follows redirects itself and hands back the last one when it gives up.
+                return HttpTextResult.Failure(status, $"too many redirects (the last one, HTTP {status}, to {LogText.Outside(location.OriginalString)})");
+            }
+
+            if (status is < 200 or >= 300)
+            {
+                return HttpTextResult.Failure(status, $"HTTP {status} {LogText.Outside(response.ReasonPhrase ?? string.Empty)}");
             }
 
             if (response.Content.Headers.ContentLength > maxBytes)

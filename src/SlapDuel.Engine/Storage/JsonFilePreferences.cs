@@ -36,6 +36,44 @@ public sealed class JsonFilePreferences : IPreferences
 
     public string FilePath => path;
 
+    /// <summary>
+    /// The values of a save in a folder the game cannot write, for a run that keeps its progress in memory: read as a
+    /// writable store would read them, with nothing on disk changed (a broken file is reported, not moved aside).
+    /// </summary>
+    public static MemoryPreferences ReadWithoutWriting(string path, IDebugLog log)
+    {
+        var full = Path.GetFullPath(path);
+        string text;
+        try
+        {
+            if (!File.Exists(full))
+            {
+                return new MemoryPreferences();
+            }
+
+            text = File.ReadAllText(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"preferences file {full} cannot be read ({e.Message}); starting from defaults");
+            return new MemoryPreferences();
+        }
+
+        var problem = Parse(text, out var loaded, out var unusable);
+        if (problem is not null)
+        {
+            log.Error($"preferences file {full} is unusable ({problem}); starting from defaults");
+            return new MemoryPreferences();
+        }
+
+        foreach (var (key, value) in unusable ?? [])
+        {
+            log.Warning($"preferences file {full}: key '{LogText.Outside(key)}' holds {LogText.Outside(value)}, neither a whole number nor a text; it reads as its default and the other keys are kept");
+        }
+
+        return loaded;
+    }
+
     public bool HasPendingWrite => dirty;
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Net;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Services.Ads;
@@ -77,7 +78,7 @@ public sealed class ServerRequest : Component
         if (result.Succeeded && !ContainsAnyKey(result.Text))
         {
             // A captive portal or an error page served with 200 must not replace the cached configuration.
-            result = HttpTextResult.Failure(result.StatusCode, "the response holds none of the configuration keys");
+            result = HttpTextResult.Failure(result.StatusCode, $"HTTP {result.StatusCode}: the response holds none of the configuration keys");
         }
 
         if (!result.Succeeded)
@@ -86,7 +87,7 @@ public sealed class ServerRequest : Component
             yield break;
         }
 
-        World.Log.Info("configuration downloaded: " + result.Text);
+        World.Log.Info("configuration downloaded: " + LogText.Outside(result.Text));
         DataText = result.Text;
         ParseConfig();
         World.Preferences.SetString(DataTextKey, DataText);

@@ -25,7 +25,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("hello", File.ReadAllText(Path.Combine(path, DataFolder.LogFileName)));
         using var again = DataFolder.Open(path, console);
         Assert.Equal(12, again.Preferences.GetInt("Coins"));
-        Assert.Equal([DataFolder.PreferencesFileName, DataFolder.LogFileName], Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal([DataFolder.PreferencesFileName, DataFolderLock.FileName, DataFolder.LogFileName], Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -44,6 +44,34 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(5, data.Preferences.GetInt("Coins"));
         Assert.Contains($"data folder {path} cannot be written", console.ToString());
         Assert.Equal("not a folder", File.ReadAllText(folder.Combine("taken")));
+    }
+
+    [Fact]
+    public void Read_only_folder_loads_the_save_and_plays_on_in_memory_leaving_the_file_as_it_is()
+    {
+        var path = folder.Combine("data");
+        Directory.CreateDirectory(path);
+        var save = Path.Combine(path, DataFolder.PreferencesFileName);
+        const string Saved = "{\"tournament\": 7, \"round\": 2, \"coins\": 4321, \"lastGameTime\": 1.5}";
+        File.WriteAllText(save, Saved);
+
+        using (new ReadOnlyFolder(path))
+        {
+            using var data = DataFolder.Open(path, console);
+            Assert.False(data.IsWritable);
+            Assert.Equal((7, 2, 4321), (data.Preferences.GetInt("tournament"), data.Preferences.GetInt("round"), data.Preferences.GetInt("coins")));
+            Assert.False(data.Preferences.HasKey("lastGameTime"));
+
+            data.Preferences.SetInt("coins", 5000);
+            data.Flush();
+            Assert.Equal(5000, data.Preferences.GetInt("coins"));
+        }
+
+        Assert.Contains($"data folder {path} cannot be written", console.ToString());
+        Assert.Contains("progress of this run cannot be saved", console.ToString());
+        Assert.Contains("key 'lastGameTime' holds 1.5", console.ToString());
+        Assert.Equal([DataFolder.PreferencesFileName], Directory.GetFiles(path).Select(Path.GetFileName));
+        Assert.Equal(Saved, File.ReadAllText(save));
     }
 
     [Fact]

@@ -8,20 +8,23 @@ namespace SlapDuel.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class ScreenWindowTests
 {
+    // Each region holds something of the layout that only its screen draws there, so a screen drawn in place of another fails.
     [WindowTheory]
-    [InlineData("Aiming", 30, 240f, 1290f, "#8FD3FF")]
-    [InlineData("Coin toss", 10, 540f, 1400f, "#4B2FA0")]
-    [InlineData("Coin", 40, 100f, 760f, "#FF9A1F")]
-    [InlineData("Disqualified", 20, 80f, 700f, "#FF3D3D")]
-    [InlineData("Continue", 30, 100f, 960f, "#4B2FA0")]
-    [InlineData("Failed", 10, 100f, 960f, "#4B2FA0")]
-    [InlineData("Win", 10, 100f, 960f, "#4B2FA0")]
-    [InlineData("Offline earnings", 10, 100f, 960f, "#4B2FA0")]
-    public void Screen_is_drawn_with_its_own_colours(string screen, int frames, float x, float y, string colour)
+    [InlineData("Aiming", 30, "the meter's light band", 230f, 1280f, 20f, 20f, "#8FD3FF")]
+    [InlineData("Coin toss", 10, "the heads button", 150f, 1120f, 80f, 200f, "#2EA8FF")]
+    [InlineData("Coin", 40, "the first-slap ribbon", 90f, 750f, 20f, 20f, "#FF9A1F")]
+    [InlineData("Disqualified", 20, "the disqualified banner", 70f, 690f, 20f, 20f, "#FF3D3D")]
+    [InlineData("Continue", 30, "the countdown ring", 700f, 780f, 30f, 60f, "#3DCB4A")]
+    [InlineData("Failed", 10, "the big cross", 520f, 1020f, 40f, 40f, "#FF3D3D")]
+    [InlineData("Win", 10, "the first round's check", 180f, 600f, 60f, 40f, "#3DCB4A")]
+    [InlineData("Offline earnings", 10, "the big coin", 470f, 620f, 40f, 60f, "#FFD23F")]
+    public void Screen_draws_what_only_it_has_where_its_layout_puts_it(
+        string screen, int frames, string feature, float x, float y, float width, float height, string colour)
     {
         var shot = Shoot(screen, frames);
 
-        Assert.True(Picture.Near(shot.AtCanvas(x, y), Colour.FromHex(colour), 14), $"{screen}: ({x}, {y}) is {shot.AtCanvas(x, y)}, not {colour}");
+        var share = shot.ShareNear(new Rect(x, y, width, height), Colour.FromHex(colour), 14);
+        Assert.True(share > 0.75f, $"{screen}: only {share:P0} of {feature} ({x}, {y}, {width} x {height}) is {colour}");
     }
 
     [WindowFact]

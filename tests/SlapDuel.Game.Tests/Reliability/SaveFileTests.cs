@@ -140,7 +140,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("{\"amount\": 3}")]
     [InlineData("[5]")]
     [InlineData("3000000000")]
-    public void AWrongTypedValueIsReadAsItsDefaultAndIsNeverLostFromDisk(string value)
+    public void AWrongTypedValueIsReadAsItsDefaultAndTheFileAsItWasIsCopiedAsideOnce(string value)
     {
         WriteRealSave();
         var text = File.ReadAllText(path);
@@ -156,13 +156,12 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(0, progress.GetCoins);
         progress.AddCoins(40);
         Assert.True(preferences.Flush());
+        progress.AddCoins(10);
+        Assert.True(preferences.Flush());
         Assert.True(log.Contains(path), string.Join('\n', log.Lines));
-
-        // Either the whole file was set aside as it was, or the game kept the other keys and goes on with them.
         var aside = AsideFiles(folder.Path, path);
-        var keptAside = aside.Length == 1 && File.ReadAllText(aside[0]) == damaged;
-        var keptInPlace = aside.Length == 0 && new PlayerProgressStore(new JsonFilePreferences(path, new RecordingLog())).GetRound == 3;
-        Assert.True(keptAside || keptInPlace, $"set aside: {aside.Length}; file now:\n{File.ReadAllText(path)}");
+        Assert.True(aside.Length == 1, $"{aside.Length} files set aside; file now:\n{File.ReadAllText(path)}");
+        Assert.Equal(damaged, File.ReadAllText(aside[0]));
     }
 
     [Theory]

@@ -48,6 +48,28 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void PacingTimerStandsStillWhileARewardedVideoIsUpAndGoesOnAfterIt()
+    {
+        using var scene = new ServicesScene().Start();
+        scene.Play(40f);
+
+        scene.Ads.TryReviveWithRewardedAds(() => calls.Add("revived"), null);
+        scene.Play(30f);
+        Assert.Equal(40f, scene.Ads.InterstitialTimer);
+        scene.WatchAndClose(toTheEnd: true);
+        scene.World.Step(ServicesScene.Frame);
+        Assert.Equal(new[] { "revived" }, calls);
+
+        // The video's time does not count towards the interval: the round end just after it is not yet due.
+        scene.Ads.LevelEnd(() => calls.Add("after"));
+        Assert.Null(scene.Network.ShowingAd);
+        scene.Play(45f - scene.Ads.InterstitialTimer);
+        scene.Ads.LevelEnd(() => calls.Add("paced"));
+        Assert.IsType<InterstitialAd>(scene.Network.ShowingAd);
+        Assert.Equal(new[] { "revived", "after" }, calls);
+    }
+
+    [Fact]
     public void CallbacksRunOnTheFrameAfterTheClosesInTheFixedOrder()
     {
         using var scene = new ServicesScene().Start();

@@ -14,6 +14,7 @@ public sealed class ConfigDownloadTests
         TooSlow,
         HtmlPage,
         Oversized,
+        RedirectLoop,
     }
 
     private const string Cached = "Interstitial\ncached-int\nRewarded Video\ncached-rew\nBanner\ncached-ban\nAds enabled\n1\nAdsTime\n30\n";
@@ -40,6 +41,7 @@ public sealed class ConfigDownloadTests
     [InlineData(Fault.TooSlow)]
     [InlineData(Fault.HtmlPage)]
     [InlineData(Fault.Oversized)]
+    [InlineData(Fault.RedirectLoop)]
     public void AFailedDownloadFallsBackToTheCachedCopyAndKeepsIt(Fault fault)
     {
         using var scene = new ServicesScene(configText: null);
@@ -55,6 +57,22 @@ public sealed class ConfigDownloadTests
         Assert.Equal("cached-ban", ConfigController.Config.Admob.AndroidBanner);
         Assert.Equal(30f, scene.Ads.InterstitialTargetTime);
         Assert.True(longest < TimeSpan.FromMilliseconds(50), $"a frame took {longest.TotalMilliseconds} ms");
+    }
+
+    [Theory]
+    [InlineData(Fault.RedirectLoop, "too many redirects (the last one, HTTP 302, to /vesk/brindle.txt)")]
+    [InlineData(Fault.NotFound, "HTTP 404 Not Found")]
+    [InlineData(Fault.TooSlow, "timed out after 1 s")]
+    [InlineData(Fault.Oversized, "response larger than 65536 bytes")]
+    [InlineData(Fault.HtmlPage, "HTTP 200: the response holds none of the configuration keys")]
+    public void AFailedDownloadIsLoggedWithItsRealCause(Fault fault, string cause)
+    {
+        using var scene = new ServicesScene(configText: null);
+        Serve(scene, fault);
+
+        StartTimingFrames(scene);
+
+        Assert.True(scene.Log.Contains("configuration download failed: " + cause), string.Join('\n', scene.Log.Lines));
     }
 
     [Fact]
@@ -75,7 +93,8 @@ public sealed class ConfigDownloadTests
         Fault.ServerError => new TestHttpServer.Reply(500, "Broken"),
         Fault.TooSlow => new TestHttpServer.Reply(200, ServicesScene.ConfigText, Delay: TimeSpan.FromSeconds(4)),
         Fault.HtmlPage => new TestHttpServer.Reply(200, "<html><body>Sign in to the wifi</body></html>", "text/html"),
-        _ => new TestHttpServer.Reply(200, ServicesScene.ConfigText + new string('x', 70 * 1024)),
+        Fault.Oversized => new TestHttpServer.Reply(200, ServicesScene.ConfigText + new string('x', 70 * 1024)),
+        _ => new TestHttpServer.Reply(302, string.Empty, Location: ServicesScene.ConfigPath),
     });
 
     private static TimeSpan StartTimingFrames(ServicesScene scene)
