@@ -8,6 +8,9 @@ internal sealed class GameLaunch
     /// <summary>The line the game's log writes once its first frame is on screen.</summary>
     public const string FirstFrameLine = SlapDuel.Desktop.Window.DesktopHost.FirstFrameLine;
 
+    /// <summary>The line the game's log writes once the playable scene (the coin toss) is built.</summary>
+    public static string SceneLoadedLine { get; } = SlapDuel.Desktop.Window.DesktopHost.SceneLoadedLine(SlapDuel.Content.MainScene.Name);
+
     public string Program => RepoPaths.GameProgram;
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed record CoinsSettings(
 {
     public const string File = "CoinsSettings.json";
 
-    public static JsonTypeInfo<CoinsSettings> JsonInfo => LogicSettingsJson.Default.CoinsSettings;
+    static JsonTypeInfo<CoinsSettings> ISettingsFile<CoinsSettings>.JsonInfo() => LogicSettingsJson.Default.CoinsSettings;
 
     public static CoinsSettings Load() => SettingsLoader.Load<CoinsSettings>(File);
 

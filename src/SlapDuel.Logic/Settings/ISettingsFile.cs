@@ -9,6 +9,6 @@ namespace SlapDuel.Logic.Settings;
 public interface ISettingsFile<TSelf> : IValidatedSettings
     where TSelf : ISettingsFile<TSelf>
 {
-    /// <summary>The generated reader of the record.</summary>
-    static abstract JsonTypeInfo<TSelf> JsonInfo { get; }
+    /// <summary>The generated reader of the record (a method: the settings binder's generator would take a property for a setting).</summary>
+    static abstract JsonTypeInfo<TSelf> JsonInfo();
 }

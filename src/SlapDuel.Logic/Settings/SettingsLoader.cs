@@ -23,7 +23,7 @@ public static class SettingsLoader
         T? settings;
         try
         {
-            settings = JsonSerializer.Deserialize(json, T.JsonInfo);
+            settings = JsonSerializer.Deserialize(json, T.JsonInfo());
         }
         catch (JsonException e)
         {

@@ -13,7 +13,7 @@ public sealed record EnemiesSettings(IReadOnlyList<string> Prefabs, IReadOnlyLis
     public const string EnemiesFile = "EnemiesSettings.json";
     public const string CharactersFile = "CharactersSettings.json";
 
-    public static JsonTypeInfo<EnemiesSettings> JsonInfo => LogicSettingsJson.Default.EnemiesSettings;
+    static JsonTypeInfo<EnemiesSettings> ISettingsFile<EnemiesSettings>.JsonInfo() => LogicSettingsJson.Default.EnemiesSettings;
 
     public static EnemiesSettings LoadEnemies() => SettingsLoader.Load<EnemiesSettings>(EnemiesFile).CheckedAsEnemies(EnemiesFile);
 

@@ -9,7 +9,7 @@ public sealed record FieldsSettings(IReadOnlyList<FieldSettings> FieldSettings, 
 {
     public const string File = "FieldsSettings.json";
 
-    public static JsonTypeInfo<FieldsSettings> JsonInfo => LogicSettingsJson.Default.FieldsSettings;
+    static JsonTypeInfo<FieldsSettings> ISettingsFile<FieldsSettings>.JsonInfo() => LogicSettingsJson.Default.FieldsSettings;
 
     public static FieldsSettings Load() => SettingsLoader.Load<FieldsSettings>(File);
 

@@ -16,7 +16,7 @@ public sealed record AnimationConfig(
     public const string File = "AnimationConfig.json";
     public const string ChampionWinState = "WinChamp";
 
-    public static JsonTypeInfo<AnimationConfig> JsonInfo => PresentationSettingsJson.Default.AnimationConfig;
+    static JsonTypeInfo<AnimationConfig> ISettingsFile<AnimationConfig>.JsonInfo() => PresentationSettingsJson.Default.AnimationConfig;
 
     /// <summary>Loads the file and checks that every state it names exists in <paramref name="bodyStates"/>, the layout every body shares.</summary>
     public static AnimationConfig Load(AnimatorController bodyStates)

@@ -11,7 +11,7 @@ public sealed record CameraHitSettings(IReadOnlyList<CameraHitForRange> CameraHi
 {
     public const string File = "CameraHitSettings.json";
 
-    public static JsonTypeInfo<CameraHitSettings> JsonInfo => PresentationSettingsJson.Default.CameraHitSettings;
+    static JsonTypeInfo<CameraHitSettings> ISettingsFile<CameraHitSettings>.JsonInfo() => PresentationSettingsJson.Default.CameraHitSettings;
 
     /// <summary>Loads the file and checks that every state it names exists in <paramref name="cameraStates"/>.</summary>
     public static CameraHitSettings Load(AnimatorController cameraStates)

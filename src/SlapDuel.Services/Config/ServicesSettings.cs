@@ -12,7 +12,7 @@ public sealed record ServicesSettings : ISettingsFile<ServicesSettings>
 {
     public const string File = "ServicesSettings.json";
 
-    public static JsonTypeInfo<ServicesSettings> JsonInfo => ServicesSettingsJson.Default.ServicesSettings;
+    static JsonTypeInfo<ServicesSettings> ISettingsFile<ServicesSettings>.JsonInfo() => ServicesSettingsJson.Default.ServicesSettings;
 
     /// <summary>Where the configuration text is downloaded from.</summary>
     public string ConfigurationAddress { get; set; } = string.Empty;

@@ -8,7 +8,7 @@ public sealed record EnemySlapForceConfig(IReadOnlyList<EnemySlapForceForRound> 
 {
     public const string File = "EnemySlapForceConfig.json";
 
-    public static JsonTypeInfo<EnemySlapForceConfig> JsonInfo => LogicSettingsJson.Default.EnemySlapForceConfig;
+    static JsonTypeInfo<EnemySlapForceConfig> ISettingsFile<EnemySlapForceConfig>.JsonInfo() => LogicSettingsJson.Default.EnemySlapForceConfig;
 
     private const int RoundsPerTournament = 4;
 

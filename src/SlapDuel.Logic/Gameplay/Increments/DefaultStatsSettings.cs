@@ -8,7 +8,7 @@ public sealed record DefaultStatsSettings(int Health, int Damage, int OfflineCoi
 {
     public const string File = "DefaultStatsSettings.json";
 
-    public static JsonTypeInfo<DefaultStatsSettings> JsonInfo => LogicSettingsJson.Default.DefaultStatsSettings;
+    static JsonTypeInfo<DefaultStatsSettings> ISettingsFile<DefaultStatsSettings>.JsonInfo() => LogicSettingsJson.Default.DefaultStatsSettings;
 
     public static DefaultStatsSettings Load() => SettingsLoader.Load<DefaultStatsSettings>(File);
 

@@ -9,7 +9,7 @@ public sealed record HapticSettings(IReadOnlyList<HapticForRange> HapticForRange
 {
     public const string File = "HapticSettings.json";
 
-    public static JsonTypeInfo<HapticSettings> JsonInfo => PresentationSettingsJson.Default.HapticSettings;
+    static JsonTypeInfo<HapticSettings> ISettingsFile<HapticSettings>.JsonInfo() => PresentationSettingsJson.Default.HapticSettings;
 
     public IReadOnlyList<HapticForRange> Haptics => HapticForRanges;
 

@@ -11,7 +11,7 @@ public sealed record UITextColors(IReadOnlyList<ColorForRange> DamageColors, IRe
 {
     public const string File = "UITextColors.json";
 
-    public static JsonTypeInfo<UITextColors> JsonInfo => PresentationSettingsJson.Default.UITextColors;
+    static JsonTypeInfo<UITextColors> ISettingsFile<UITextColors>.JsonInfo() => PresentationSettingsJson.Default.UITextColors;
 
     public static UITextColors Load() => SettingsLoader.Load<UITextColors>(File);
 
