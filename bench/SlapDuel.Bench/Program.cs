@@ -14,9 +14,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length >= 3 && args[0] == WindowRun.Mode)
+        if (args.Length == 5 && args[0] == WindowRun.Mode)
         {
-            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), multisampling: args.Length == 3 || args[3] != WindowRun.NoMsaa);
+            return WindowRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), WindowLook.Parse(args[3], args[4]));
+        }
+
+        if (args.Length == 4 && args[0] == PictureRun.Mode)
+        {
+            return PictureRun.Run(args[1], args[2], args[3].Split(',').Select(f => int.Parse(f, CultureInfo.InvariantCulture)).ToArray());
         }
 
         if (args.Length == 1 && args[0] == "--micro")

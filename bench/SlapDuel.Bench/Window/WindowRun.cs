@@ -4,6 +4,7 @@ using Raylib_cs;
 using SlapDuel.Bench.Game;
 using SlapDuel.Desktop.Rendering;
 using SlapDuel.Desktop.Window;
+using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Bench.Window;
 
@@ -14,26 +15,24 @@ namespace SlapDuel.Bench.Window;
 internal static class WindowRun
 {
     public const string Mode = "--window-run";
-    public const string NoMsaa = "no-msaa";
+    public const int Width = 540;
+    public const int Height = 960;
 
     // The renderer makes a small text layout the first time it draws each label; by then the round's screens have shown.
     private const int AllocationWarmUpFrames = 600;
 
-    /// <param name="multisampling">False draws without the game's 4x multisampling, to show what it costs.</param>
-    public static int Run(string resultPath, int frames, bool multisampling)
+    private const string AntialiasingLog = "antialiasing: ";
+
+    public static int Run(string resultPath, int frames, WindowLook look)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, DesktopHost.WindowTitle);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow())
         {
-            Console.Error.WriteLine("cannot open a window");
             return 2;
         }
 
         try
         {
-            var result = Measure(frames);
+            var result = Measure(frames, look);
             File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
             return 0;
         }
@@ -43,17 +42,35 @@ internal static class WindowRun
         }
     }
 
-    private static WindowRunResult Measure(int frames)
+    /// <summary>The window as the game opens it: antialiasing, when chosen, is the renderer's own framebuffer.</summary>
+    public static bool OpenWindow()
     {
-        var renderer = Rlgl.GetVersion().ToString();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, DesktopHost.WindowTitle);
+        if (Raylib.IsWindowReady())
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine("cannot open a window");
+        return false;
+    }
+
+    private static WindowRunResult Measure(int frames, WindowLook look)
+    {
+        var log = new RecordingLog();
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
         var problems = new List<string>();
         using var text = new TextPainter(fontPath, problems.Add);
-        using var scene = new SceneRenderer();
+        using var target = FrameTarget.Open(look.Antialiasing, log);
+        using var scene = new SceneRenderer { FullTessellation = look.FullTessellation };
         var ui = new UiRenderer(text, problems.Add);
         var session = GameSession.Start(seed: 1);
         var update = new double[frames];
         var draw = new double[frames];
+        var drawCalls = new int[frames];
+        var triangles = new int[frames];
         long drawAllocated = 0;
         for (var frame = 0; frame < frames; frame++)
         {
@@ -63,9 +80,11 @@ internal static class WindowRun
             var before = GC.GetAllocatedBytesForCurrentThread();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            target.Begin();
             Raylib.ClearBackground(Color.Black);
             scene.Draw(session.World, box);
             ui.Draw(session.World, box);
+            target.Resolve();
             Raylib.EndDrawing();
             var t2 = Stopwatch.GetTimestamp();
             if (frame >= AllocationWarmUpFrames)
@@ -75,9 +94,37 @@ internal static class WindowRun
 
             update[frame] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
             draw[frame] = (t2 - t1) * 1000.0 / Stopwatch.Frequency;
+            drawCalls[frame] = scene.LastFrame.DrawCalls;
+            triangles[frame] = scene.LastFrame.Triangles;
         }
 
         problems.AddRange(session.Errors);
-        return new WindowRunResult(update, draw, drawAllocated, System.Math.Max(0, frames - AllocationWarmUpFrames), renderer, session.Scenario, problems);
+        problems.AddRange(log.Lines.Where(l => !l.Contains(AntialiasingLog, StringComparison.Ordinal)));
+        return new WindowRunResult(
+            update,
+            draw,
+            drawCalls,
+            triangles,
+            drawAllocated,
+            System.Math.Max(0, frames - AllocationWarmUpFrames),
+            Rlgl.GetVersion().ToString(),
+            AntialiasingChosen(log),
+            session.Scenario,
+            problems);
+    }
+
+    /// <summary>What the frame target's log line says was chosen.</summary>
+    private static string AntialiasingChosen(RecordingLog log)
+    {
+        foreach (var line in log.Lines)
+        {
+            var at = line.IndexOf(AntialiasingLog, StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                return line[(at + AntialiasingLog.Length)..];
+            }
+        }
+
+        return "unknown";
     }
 }

@@ -5,42 +5,62 @@ using SlapDuel.Engine.Scenes;
 namespace SlapDuel.Desktop.Rendering;
 
 /// <summary>
-/// One GPU mesh per primitive, built once at start-up. All are centred on the origin: the box is a unit cube, the
-/// sphere has diameter 1, the cylinder diameter 1 and height 1, the capsule diameter 1 and height 2 (a unit cylinder
-/// with a half sphere on each end), the plane is 1 x 1 facing up (+Y).
+/// The GPU meshes of the primitives, built once at start-up. All are centred on the origin: the box is a unit cube,
+/// the sphere has diameter 1, the cylinder diameter 1 and height 1, the capsule diameter 1 and height 2 (a unit
+/// cylinder with a half sphere on each end), the plane is 1 x 1 facing up (+Y). The round ones are built at every
+/// level of <see cref="TessellationDetail"/>; the curve of each lies within radius 0.5 of the shape's axis.
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
-    private const int Slices = 32;
-    private const int CapRings = 8;
-    private readonly Mesh[] meshes = new Mesh[5];
+    private readonly Mesh[][] meshes = new Mesh[5][];
 
     public PrimitiveMeshes()
     {
-        meshes[(int)Primitive.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        meshes[(int)Primitive.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        meshes[(int)Primitive.Sphere] = Lathe(SphereProfile());
-        meshes[(int)Primitive.Cylinder] = Lathe(CylinderProfile());
-        meshes[(int)Primitive.Capsule] = Lathe(CapsuleProfile());
+        meshes[(int)Primitive.Box] = [Raylib.GenMeshCube(1f, 1f, 1f)];
+        meshes[(int)Primitive.Plane] = [Raylib.GenMeshPlane(1f, 1f, 1, 1)];
+        meshes[(int)Primitive.Sphere] = Levels(static slices => SphereProfile(slices));
+        meshes[(int)Primitive.Cylinder] = Levels(static _ => CylinderProfile());
+        meshes[(int)Primitive.Capsule] = Levels(static slices => CapsuleProfile(slices));
     }
 
-    public Mesh this[Primitive shape] => meshes[(uint)shape < (uint)meshes.Length ? (int)shape : 0];
+    /// <summary>The shape at a level of detail; a shape without curves has one mesh for every level.</summary>
+    public Mesh Get(Primitive shape, int level)
+    {
+        var levels = meshes[(uint)shape < (uint)meshes.Length ? (int)shape : 0];
+        return levels[System.Math.Min(level, levels.Length - 1)];
+    }
 
     public void Dispose()
     {
-        foreach (var m in meshes)
+        foreach (var levels in meshes)
         {
-            Raylib.UnloadMesh(m);
+            foreach (var m in levels)
+            {
+                Raylib.UnloadMesh(m);
+            }
         }
+    }
+
+    private static Mesh[] Levels(Func<int, List<ProfilePoint>> profile)
+    {
+        var slices = TessellationDetail.Slices;
+        var levels = new Mesh[slices.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = Lathe(profile(slices[i]), slices[i]);
+        }
+
+        return levels;
     }
 
     /// <summary>Points of a profile in the XY half-plane (radius, height) with the normal at each; turned about Y.</summary>
     private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
 
-    private static List<ProfilePoint> SphereProfile()
+    // The arcs step by the same angle as the slices, so the outline is as fine from the side as from an end.
+    private static List<ProfilePoint> SphereProfile(int slices)
     {
         var points = new List<ProfilePoint>();
-        AddArc(points, 0f, 0.5f, -90f, 90f, CapRings * 2);
+        AddArc(points, 0f, 0.5f, -90f, 90f, slices / 2);
         return points;
     }
 
@@ -54,11 +74,11 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         new(0f, 0.5f, 0f, 1f),
     ];
 
-    private static List<ProfilePoint> CapsuleProfile()
+    private static List<ProfilePoint> CapsuleProfile(int slices)
     {
         var points = new List<ProfilePoint>();
-        AddArc(points, -0.5f, 0.5f, -90f, 0f, CapRings);
-        AddArc(points, 0.5f, 0.5f, 0f, 90f, CapRings);
+        AddArc(points, -0.5f, 0.5f, -90f, 0f, slices / 4);
+        AddArc(points, 0.5f, 0.5f, 0f, 90f, slices / 4);
         return points;
     }
 
@@ -72,11 +92,11 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         }
     }
 
-    private static Mesh Lathe(List<ProfilePoint> profile)
+    private static Mesh Lathe(List<ProfilePoint> profile, int slices)
     {
-        var ringSize = Slices + 1;
+        var ringSize = slices + 1;
         var vertexCount = profile.Count * ringSize;
-        var quads = (profile.Count - 1) * Slices;
+        var quads = (profile.Count - 1) * slices;
         var mesh = new Mesh(vertexCount, quads * 2);
         mesh.AllocVertices();
         mesh.AllocNormals();
@@ -92,19 +112,19 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
             var pt = profile[p];
             for (var s = 0; s < ringSize; s++)
             {
-                var a = MathF.Tau * s / Slices;
+                var a = MathF.Tau * s / slices;
                 var (sin, cos) = MathF.SinCos(a);
                 var v = (p * ringSize) + s;
                 vertices[v] = new Vector3(pt.Radius * sin, pt.Y, pt.Radius * cos);
                 normals[v] = Vector3.Normalize(new Vector3(pt.NormalRadius * sin, pt.NormalY, pt.NormalRadius * cos));
-                uvs[v] = new Vector2((float)s / Slices, (float)p / (profile.Count - 1));
+                uvs[v] = new Vector2((float)s / slices, (float)p / (profile.Count - 1));
             }
         }
 
         var k = 0;
         for (var p = 0; p < profile.Count - 1; p++)
         {
-            for (var s = 0; s < Slices; s++)
+            for (var s = 0; s < slices; s++)
             {
                 var a = (ushort)((p * ringSize) + s);
                 var b = (ushort)(a + 1);

@@ -22,10 +22,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public bool IsShaderReady => shader.IsReady;
 
+    /// <summary>Draws every round shape at its finest level whatever its size on screen: the picture the levels are held to.</summary>
+    public bool FullTessellation { get; set; }
+
+    /// <summary>The last drawn frame's meshes and triangles.</summary>
+    public DrawCounts LastFrame { get; private set; }
+
     public void Draw(World world, Letterbox box)
     {
         var settings = world.CurrentScene.RenderSettings;
         var camera = FindCamera(world);
+        LastFrame = default;
         DrawSky(settings, camera, box);
         if (camera is null)
         {
@@ -73,7 +80,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetViewport(box);
 
         shader.Apply(settings, position);
-        var view = new ViewFrustum(position, camera.Owner.Rotation, camera.FieldOfView, box.Width / box.Height, near, far);
+        var rotation = camera.Owner.Rotation;
+        var view = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+
+        // Pixels a unit at unit depth spans on screen, in the framebuffer's own pixels.
+        var pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
+            / 2f / MathF.Tan(float.DegreesToRadians(System.Math.Clamp(camera.FieldOfView, 1f, 179f)) / 2f);
+        var drawCalls = 0;
+        var triangles = 0;
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -95,18 +110,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     }
 
                     var placed = o.WorldMatrix;
-                    if (!view.MayShow(placed.Translation, ViewFrustum.BoundingRadius(placed)))
+                    var radius = ViewFrustum.BoundingRadius(placed);
+                    if (!view.MayShow(placed.Translation, radius))
                     {
                         continue;
                     }
 
+                    var level = 0;
+                    if (!FullTessellation)
+                    {
+                        // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
+                        var depth = MathF.Max(Vector3.Dot(placed.Translation - position, forward) - radius, near);
+                        level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / depth);
+                    }
+
+                    var mesh = meshes.Get(renderer.Shape, level);
                     material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
 
                     // The engine's matrices act on row vectors; raylib's on column vectors.
-                    Raylib.DrawMesh(meshes[renderer.Shape], material, Matrix4x4.Transpose(placed));
+                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
+                    drawCalls++;
+                    triangles += mesh.TriangleCount;
                 }
             }
         }
+
+        LastFrame = new DrawCounts(drawCalls, triangles);
     }
 
     private static Camera? FindCamera(World world)

@@ -68,7 +68,10 @@ internal sealed class DataFolder : IDisposable
 
     public static string AlreadyRunning(string path) => $"SlapDuel is already running with the data folder {path}";
 
-    /// <summary>Writes what is pending; called at the end of every frame, on pause and on quit.</summary>
+    /// <summary>Hands what is pending to the save's writer; called at the end of every frame and on pause.</summary>
+    public void FlushInBackground() => FilePreferences?.FlushInBackground();
+
+    /// <summary>Writes what is pending and waits for the disk; called on quit.</summary>
     public void Flush() => FilePreferences?.Flush();
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using SlapDuel.Desktop.Rendering;
 using SlapDuel.Engine.Diagnostics;
 
 namespace SlapDuel.Desktop.Settings;
@@ -23,6 +24,9 @@ internal sealed class HostSettings
     public int WindowWidth { get; private init; } = DefaultWidth;
 
     public int WindowHeight { get; private init; } = DefaultHeight;
+
+    /// <summary>How edges are smoothed; <see cref="Rendering.Antialiasing.Auto"/> chooses by the renderer once the window is open.</summary>
+    public Antialiasing Antialiasing { get; private init; }
 
     /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
     public int TestFrames { get; private init; }
@@ -61,6 +65,7 @@ internal sealed class HostSettings
             DataFolder = ReadFolder(dataFolder, problems),
             WindowWidth = ReadInt(config, "Window:Width", DefaultWidth, MinimumWidth, problems),
             WindowHeight = ReadInt(config, "Window:Height", DefaultHeight, MinimumHeight, problems),
+            Antialiasing = ReadAntialiasing(config, "Graphics:Antialiasing", problems),
             TestFrames = ReadInt(config, "Test:Frames", 0, 0, problems),
             TestScreenshot = NullIfEmpty(config["Test:Screenshot"]),
             TestInput = NullIfEmpty(config["Test:Input"]),
@@ -184,6 +189,22 @@ internal sealed class HostSettings
         {
             problems.Add($"setting {key} = '{LogText.Outside(text)}' is not a number of seconds; using real time");
             return 0f;
+        }
+
+        return value;
+    }
+
+    private static Antialiasing ReadAntialiasing(IConfiguration config, string key, List<string> problems)
+    {
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return Antialiasing.Auto;
+        }
+
+        if (!AntialiasingChoice.TryParse(text, out var value))
+        {
+            problems.Add($"setting {key} = '{text}' is not one of auto, off, 2x, 4x; using auto");
         }
 
         return value;

@@ -30,7 +30,7 @@ internal static class ServicesOverrides
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or SettingsException)
         {
-            log.Warning($"settings section '{Section}' cannot be used ({e.Message}); using the game's own services settings");
+            log.Warning($"settings section '{Section}' cannot be used ({LogText.Outside(e.Message)}); using the game's own services settings");
             return settings;
         }
     }

@@ -45,7 +45,7 @@ internal sealed class DesktopHost
         // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
         starting = data.IsInUse ? null : Task.Run(StartWorld);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
@@ -70,6 +70,7 @@ internal sealed class DesktopHost
     {
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
         using var text = new TextPainter(fontPath, log.Warning);
+        using var target = FrameTarget.Open(settings.Antialiasing, log);
         using var scene = new SceneRenderer();
         if (!scene.IsShaderReady)
         {
@@ -107,6 +108,7 @@ internal sealed class DesktopHost
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            target.Begin();
             try
             {
                 if (error is null && world is not null)
@@ -131,6 +133,7 @@ internal sealed class DesktopHost
                 exitCode = 1;
             }
 
+            target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
             if (last && settings.TestScreenshot is not null)
@@ -178,8 +181,8 @@ internal sealed class DesktopHost
             Random = settings.TestSeed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Preferences = data.Preferences,
         });
-        world.OnEndOfFrame += data.Flush;
-        world.OnPauseChanged += _ => data.Flush();
+        world.OnEndOfFrame += data.FlushInBackground;
+        world.OnPauseChanged += _ => data.FlushInBackground();
         world.OnQuit += data.Flush;
         world.Services.Register(ServicesOverrides.Apply(settings.Services, log));
         world.RegisterScene(firstScene, buildFirstScene);

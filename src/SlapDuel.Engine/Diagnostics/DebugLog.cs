@@ -24,7 +24,7 @@ public sealed class DebugLog : IDebugLog, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            this.console.WriteLine($"[warning] cannot write the log file {logFilePath}: {e.Message}");
+            this.console.WriteLine(LogText.Escape($"[warning] cannot write the log file {logFilePath}: {e.Message}"));
         }
     }
 

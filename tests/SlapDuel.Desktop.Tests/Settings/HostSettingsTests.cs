@@ -1,3 +1,4 @@
+using SlapDuel.Desktop.Rendering;
 using SlapDuel.Desktop.Settings;
 using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Services.Config;
@@ -79,6 +80,22 @@ public sealed class HostSettingsTests : IDisposable
         {
             Assert.Contains(problems, p => p.Contains("Window:Width", StringComparison.Ordinal) && p.Contains(problem, StringComparison.Ordinal));
         }
+    }
+
+    [Theory]
+    [InlineData(null, nameof(Antialiasing.Auto), false)]
+    [InlineData("auto", nameof(Antialiasing.Auto), false)]
+    [InlineData("OFF", nameof(Antialiasing.Off), false)]
+    [InlineData(" 2x ", nameof(Antialiasing.Msaa2x), false)]
+    [InlineData("4x", nameof(Antialiasing.Msaa4x), false)]
+    [InlineData("8x", nameof(Antialiasing.Auto), true)]
+    [InlineData("on", nameof(Antialiasing.Auto), true)]
+    public void Antialiasing_setting_is_read_and_a_bad_value_falls_back_to_auto(string? given, string expected, bool warned)
+    {
+        var settings = given is null ? Load() : Load("--Graphics:Antialiasing", given);
+
+        Assert.Equal(Enum.Parse<Antialiasing>(expected), settings.Antialiasing);
+        Assert.Equal(warned, problems.Any(p => p.Contains("Graphics:Antialiasing", StringComparison.Ordinal) && p.Contains("using auto", StringComparison.Ordinal)));
     }
 
     [Fact]

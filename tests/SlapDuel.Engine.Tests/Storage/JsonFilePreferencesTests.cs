@@ -195,6 +195,119 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(2, reopened.GetInt("round"));
     }
 
+    [Fact]
+    public async Task WritesHandedToTheWriterReachTheDiskWholeAndInOrderAndTheLastOneAlways()
+    {
+        var store = Open();
+        var seen = new List<int>();
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    // Each version read must be whole: the reopened store logs nothing.
+                    var quiet = new RecordingLog();
+                    var n = File.Exists(path) ? new JsonFilePreferences(path, quiet).GetInt("n", -1) : -1;
+                    Assert.Empty(quiet.Lines);
+                    seen.Add(n);
+                }
+                catch (IOException)
+                {
+                    // Read while renamed over: the next read sees it.
+                }
+            }
+        });
+
+        for (var i = 0; i < 300; i++)
+        {
+            store.SetInt("n", i);
+            store.FlushInBackground();
+            if (i % 50 == 0)
+            {
+                Thread.Sleep(5);
+            }
+        }
+
+        Assert.True(store.Flush());
+        await stop.CancelAsync();
+        await reader;
+
+        Assert.Equal(299, Open().GetInt("n"));
+        var written = seen.Where(n => n >= 0).ToList();
+        Assert.Equal(written.Order(), written);
+        Assert.Equal(0, log.ErrorCount + log.WarningCount);
+    }
+
+    [Fact]
+    public void HandingAWriteOverTakesAFractionOfTheWriteItself()
+    {
+        // A value the game uses and that is large: every write of it is slow, but the frame only hands it over.
+        File.WriteAllText(path, $"{{\"dataText\": \"{new string('d', 30_000_000)}\"}}");
+        var store = Open();
+        Assert.Equal(30_000_000, store.GetString("dataText").Length);
+        var handOver = new List<double>();
+        var written = new List<double>();
+        for (var i = 0; i < 5; i++)
+        {
+            store.SetInt("coins", i);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            store.FlushInBackground();
+            handOver.Add(clock.Elapsed.TotalMilliseconds);
+            Assert.True(store.Flush());
+            written.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        var (frame, disk) = (handOver.Order().ElementAt(2), written.Order().ElementAt(2));
+        Assert.True(frame * 20 < disk, $"handing over took {frame:0.00} ms, the write {disk:0.0} ms");
+    }
+
+    [Fact]
+    public void LargeKeysTheGameDoesNotUseMoveOnceToASideFileAndNeverSlowASave()
+    {
+        var junk = new string('j', 2 * JsonFilePreferences.SideFileThreshold);
+        File.WriteAllText(path, $"{{\"coins\": 7, \"round\": 2, \"junk\": \"{junk}\", \"other\": 5}}");
+        var store = Open();
+        Assert.Equal(7, store.GetInt("coins"));
+        Assert.Equal(2, store.GetInt("round"));
+
+        store.SetInt("coins", 8);
+        Assert.True(store.Flush());
+        Assert.True(new FileInfo(path).Length < 200, File.ReadAllText(path));
+        var sideWritten = File.GetLastWriteTimeUtc(store.SideFilePath);
+        Assert.Contains(junk, File.ReadAllText(store.SideFilePath));
+        Assert.True(log.Contains(store.SideFilePath));
+
+        Thread.Sleep(20);
+        store.SetInt("coins", 9);
+        Assert.True(store.Flush());
+        Assert.Equal(sideWritten, File.GetLastWriteTimeUtc(store.SideFilePath));
+
+        // Kept: the next launch reads them with the save, and one the game asks for again goes back into it.
+        var reopened = Open();
+        Assert.Equal((9, 2, 5), (reopened.GetInt("coins"), reopened.GetInt("round"), reopened.GetInt("other")));
+        Assert.Equal(junk, reopened.GetString("junk"));
+        reopened.SetInt("other", 6);
+        Assert.True(reopened.Flush());
+        var third = Open();
+        Assert.Equal((junk, 6), (third.GetString("junk"), third.GetInt("other")));
+        Assert.Equal(0, log.ErrorCount + log.WarningCount);
+    }
+
+    [Fact]
+    public void SmallKeysTheGameDoesNotUseStayInTheSave()
+    {
+        File.WriteAllText(path, "{\"coins\": 7, \"other\": 5, \"note\": \"kept\"}");
+        var store = Open();
+        store.SetInt("coins", 8);
+        Assert.True(store.Flush());
+
+        Assert.False(File.Exists(store.SideFilePath));
+        var reopened = Open();
+        Assert.Equal((8, 5, "kept"), (reopened.GetInt("coins"), reopened.GetInt("other"), reopened.GetString("note")));
+    }
+
     private JsonFilePreferences Open() => new(path, log);
 
     private string[] AsideFiles() =>
