@@ -13,7 +13,7 @@ public static class Program
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // The game's window flags and size, so that both ask the driver for the same framebuffer.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(540, 960, "Bare window");
         if (!Raylib.IsWindowReady())
         {

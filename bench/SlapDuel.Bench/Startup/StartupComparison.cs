@@ -12,12 +12,14 @@ internal static class StartupComparison
     private const int Launches = 5;
     private const int FramesPerLaunch = 120;
 
-    public static void Measure(BenchReport report, string display, GameLaunch game)
+    public static void Measure(BenchReport report, string display)
     {
         string bare;
+        GameLaunch game;
         try
         {
-            bare = BareWindowBuild.Build();
+            bare = ProgramPublish.Publish(RepoPaths.BareWindowProject, "bare-window", "SlapDuel.BareWindow");
+            game = new GameLaunch(ProgramPublish.Publish(RepoPaths.GameProject, "game", "SlapDuel.Desktop"));
         }
         catch (InvalidOperationException e)
         {
