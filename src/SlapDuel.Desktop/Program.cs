@@ -14,6 +14,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The first read of the settings files is slow (the JSON readers are made then); started now, it runs while the
+        // window opens, and the scene's own read later finds them made.
+        _ = Task.Run(PrepareSettings);
         var problems = new List<string>();
         var settings = HostSettings.Load(args, AppContext.BaseDirectory, HostSettings.ProcessEnvironment(), problems);
         using var data = DataFolder.Open(settings.DataFolder);
@@ -31,6 +34,18 @@ public static class Program
         {
             data.Log.Error($"SlapDuel stopped on an error: {e}");
             return 1;
+        }
+    }
+
+    private static void PrepareSettings()
+    {
+        try
+        {
+            SceneSettings.Load();
+        }
+        catch (SettingsException)
+        {
+            // The scene's own read reports it.
         }
     }
 }
