@@ -138,6 +138,7 @@ public sealed class Loader : Component
     {
         var log = World.Log;
         var random = World.Random;
+        var viewRandom = World.ViewRandom;
         var analytics = new ProgressionAnalytics(World.Services.Get<AnalyticsService>());
         var ads = AdsEntryPoints.Shared;
         var characterSpawner = new BodySpawner(World);
@@ -148,14 +149,14 @@ public sealed class Loader : Component
         store.OnCoinsChanged += coinsView.SetCoins;
         var userEvaluator = new UserSlapPowerEvaluator(store);
         var enemyEvaluator = new EnemySlapPowerEvaluator();
-        var userDriver = new FighterAnimationDriver(animationConfig, random, log);
-        var enemyDriver = new FighterAnimationDriver(animationConfig, random, log);
+        var userDriver = new FighterAnimationDriver(animationConfig, viewRandom, log);
+        var enemyDriver = new FighterAnimationDriver(animationConfig, viewRandom, log);
         var userStats = new UserStats(defaultStatsSetings, levels);
         var userFighter = new Fighter(userHealthView, userDriver, userFaultPanel, userStats);
         var enemyStats = new EnemyStats(defaultStatsSetings, store);
         var enemyFighter = new Fighter(enemyHealthView, enemyDriver, enemyFaultPanel, enemyStats);
         var upgradeController = new UpgradeController(levels, upgradeBar, store, userFighter);
-        var damageTextPresenter = new DamageTextPresenter(damageView, damageWordView, uITextColorsConfig, random, log);
+        var damageTextPresenter = new DamageTextPresenter(damageView, damageWordView, uITextColorsConfig, viewRandom, log);
         var hapticsService = new HapticsService(hapticSettings, World.Services.Get<IHapticPlayer>(), log);
         var userSlapResolver = new UserSlapResolver(
             userFighter, enemyFighter, damageTextPresenter, disqualifiedView, cameraAnimationsController, hapticsService, userEvaluator);

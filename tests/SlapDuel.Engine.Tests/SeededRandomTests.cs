@@ -1,4 +1,5 @@
 using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Scenes;
 
 namespace SlapDuel.Engine.Tests;
 
@@ -16,6 +17,23 @@ public class SeededRandomTests
             Assert.InRange(x, 0.2f, 0.4f);
             Assert.InRange(a.Range(3), 0, 2);
             b.Range(3);
+        }
+    }
+
+    [Fact]
+    public void TheViewsStreamFollowsTheWorldsSeedAndItsDrawsLeaveTheRulesDrawsAlone()
+    {
+        var quiet = new World(new WorldOptions { Random = new SeededRandom(5) });
+        var busy = new World(new WorldOptions { Random = new SeededRandom(5) });
+        var again = new World(new WorldOptions { Random = new SeededRandom(5) });
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Equal(busy.ViewRandom.Range(1000), again.ViewRandom.Range(1000));
+        }
+
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Equal(quiet.Random.Range(1000), busy.Random.Range(1000));
         }
     }
 }

@@ -11,9 +11,10 @@ public static class DamagePopupsScreen
 {
     private const string Body = "Body";
 
-    // A few places over the fighters, so numbers in quick succession do not sit on one another.
-    private static readonly Vector2[] NumberPlaces = [new(-170f, -110f), new(0f, -160f), new(170f, -110f)];
-    private static readonly Vector2[] WordPlaces = [new(0f, -480f), new(0f, -450f)];
+    // A few places over the fighters, so numbers in quick succession do not sit on one another. The words rise and
+    // grow below the coin balance and the fault rows, and the numbers below the words, so none covers another.
+    private static readonly Vector2[] NumberPlaces = [new(-170f, 90f), new(0f, 40f), new(170f, 90f)];
+    private static readonly Vector2[] WordPlaces = [new(0f, -320f), new(0f, -300f)];
 
     public static DamagePopups Build(SceneObject canvasRoot)
     {

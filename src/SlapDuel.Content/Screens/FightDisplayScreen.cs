@@ -21,10 +21,11 @@ public static class FightDisplayScreen
     private const float SideMargin = 40f;
     private const float MarkerSize = 76f;
     private const float MarkerGap = 96f;
-    private const float MarkerLaunchScale = 3f;
+    private const float MarkerLaunchScale = 2f;
 
-    // Where a lit marker flies in from (large, near the middle of the screen), in canvas units.
-    private static readonly Vector2 MarkerLaunchPoint = new(540f, 760f);
+    // A lit marker flies in from below its own slot, large, at the side of the screen: clear of the damage numbers and
+    // praise words in the middle, which show while it flies.
+    private const float MarkerLaunchDrop = 170f;
 
     public static FightDisplay Build(SceneObject canvasRoot)
     {
@@ -122,8 +123,7 @@ public static class FightDisplayScreen
         var cross = ScreenKit.Icon(marker, "Cross", "cross", ScreenKit.Centre, Vector2.Zero, 0f, Palette.Text);
         cross.AnchorMin = new Vector2(0.2f, 0.2f);
         cross.AnchorMax = new Vector2(0.8f, 0.8f);
-        var slotCentre = slot.ComputeRect().Centre;
-        marker.LocalPosition = new Vector3(MarkerLaunchPoint - slotCentre, 0f);
+        marker.LocalPosition = new Vector3(0f, MarkerLaunchDrop, 0f);
         marker.LocalScale = new Vector3(MarkerLaunchScale, MarkerLaunchScale, 1f);
         return marker.AddComponent(new FaultView());
     }

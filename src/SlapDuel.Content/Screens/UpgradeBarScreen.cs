@@ -66,10 +66,11 @@ public static class UpgradeBarScreen
         pill.CornerRadius = 38f;
         var price = ScreenKit.CoinAmount(pill.Owner, "Price", ScreenKit.Centre, Vector2.Zero, 48f, 220f);
 
-        // The lock covers the button but takes no hits, so a press on a locked button reaches the touch detector.
+        // The lock dims the button but takes no hits, so a press on a locked button reaches the touch detector; its
+        // padlock sits on the top corner, clear of the title, the level and the price.
         var lockCover = ScreenKit.Image(slot.Owner, "Lock", ScreenKit.Centre, Vector2.Zero, ButtonSize, Palette.Ink.WithAlpha(0.45f));
         lockCover.CornerRadius = 56f;
-        ScreenKit.Icon(lockCover.Owner, "LockIcon", "lock", ScreenKit.Centre, new Vector2(0f, -10f), 120f, Palette.Text);
+        ScreenKit.Icon(lockCover.Owner, "LockIcon", "lock", ScreenKit.Centre, new Vector2((ButtonSize.X / 2f) - 10f, -(ButtonSize.Y / 2f) + 10f), 64f, Palette.Text);
 
         return slot.Owner.AddComponent(new UpgradeView(look.Type, button, glow.Owner, lockCover.Owner, level, price));
     }

@@ -7,39 +7,53 @@ using SlapDuel.Engine.UI;
 namespace SlapDuel.Desktop.Rendering;
 
 /// <summary>
-/// The game's font, loaded once, and the laid-out lines of each label. A label's text is encoded and measured only when
-/// it changes, so drawing an unchanged label allocates nothing.
+/// The game's font, loaded once at a few pixel heights, and the laid-out lines of each label. Text is drawn from the
+/// smallest atlas at least as tall as the drawn size, so glyphs are never shrunk by more than half and small text keeps
+/// every letter. A label's text is encoded and measured only when it changes, so drawing an unchanged label allocates
+/// nothing.
 /// </summary>
 internal sealed unsafe class TextPainter : IDisposable
 {
-    /// <summary>Glyphs are rasterised at this pixel height and scaled down smoothly.</summary>
-    public const int AtlasSize = 96;
+    /// <summary>The pixel heights the glyphs are rasterised at, smallest first; larger text is scaled up from the last.</summary>
+    public static readonly int[] AtlasSizes = [12, 24, 48, 96];
 
     public const float LineSpacing = 1.1f;
 
     private readonly ConditionalWeakTable<Label, TextLayout> layouts = new();
-    private readonly bool ownsFont;
+    private readonly Font[] fonts;
+    private readonly bool ownsFonts;
 
     public TextPainter(string fontPath, Action<string> reportProblem)
     {
+        fonts = new Font[AtlasSizes.Length];
         if (File.Exists(fontPath))
         {
             var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(fontPath, AtlasSize, codepoints, codepoints.Length);
-            ownsFont = Raylib.IsFontValid(Font) && Font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+            ownsFonts = true;
+            for (var i = 0; i < AtlasSizes.Length; i++)
+            {
+                fonts[i] = Raylib.LoadFontEx(fontPath, AtlasSizes[i], codepoints, codepoints.Length);
+                ownsFonts &= Raylib.IsFontValid(fonts[i]) && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id;
+            }
+
+            if (!ownsFonts)
+            {
+                Unload();
+            }
         }
 
-        if (!ownsFont)
+        if (!ownsFonts)
         {
             reportProblem($"font {fontPath} cannot be loaded; text is drawn in raylib's built-in font");
-            Font = Raylib.GetFontDefault();
+            Array.Fill(fonts, Raylib.GetFontDefault());
             return;
         }
 
-        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        foreach (var font in fonts)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
     }
-
-    public Font Font { get; }
 
     public void Draw(Label label, Rect canvasRect, Vector2 origin, float scale)
     {
@@ -49,7 +63,7 @@ internal sealed unsafe class TextPainter : IDisposable
             layouts.Add(label, layout);
         }
 
-        layout.Update(label.Text, Font);
+        layout.Update(label.Text, fonts);
         if (layout.LineCount == 0 || label.Colour.A <= 0f)
         {
             return;
@@ -62,6 +76,9 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             return;
         }
+
+        var atlas = AtlasFor(size);
+        var font = fonts[atlas];
 
         var lineHeight = size * LineSpacing;
         var x0 = origin.X + (canvasRect.X * scale);
@@ -79,7 +96,7 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             for (var line = 0; line < layout.LineCount; line++, y += lineHeight)
             {
-                var lineWidth = layout.Widths[line] * size / Font.BaseSize;
+                var lineWidth = layout.Widths[atlas][line] * size / font.BaseSize;
                 var x = label.Align switch
                 {
                     TextAlign.Left => x0,
@@ -90,15 +107,15 @@ internal sealed unsafe class TextPainter : IDisposable
                 var at = new Vector2(MathF.Round(x), MathF.Round(y));
                 if (label.Shadow)
                 {
-                    Raylib.DrawTextEx(Font, text, at + new Vector2(shadowOffset, shadowOffset + outline), size, 0f, shadow);
+                    Raylib.DrawTextEx(font, text, at + new Vector2(shadowOffset, shadowOffset + outline), size, 0f, shadow);
                 }
 
                 if (outline > 0f)
                 {
-                    DrawOutline(text, at, size, outline, outlineColour);
+                    DrawOutline(font, text, at, size, outline, outlineColour);
                 }
 
-                Raylib.DrawTextEx(Font, text, at, size, 0f, colour);
+                Raylib.DrawTextEx(font, text, at, size, 0f, colour);
             }
         }
     }
@@ -106,26 +123,51 @@ internal sealed unsafe class TextPainter : IDisposable
     /// <summary>Draws a line of text with no label, such as the error screen's.</summary>
     public void DrawPlain(string text, Vector2 at, float size, Color colour)
     {
-        Raylib.DrawTextEx(Font, text, at, size, 0f, colour);
+        Raylib.DrawTextEx(fonts[AtlasFor(size)], text, at, size, 0f, colour);
     }
 
-    public float Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, 0f).X;
+    public float Measure(string text, float size) => Raylib.MeasureTextEx(fonts[AtlasFor(size)], text, size, 0f).X;
 
     public void Dispose()
     {
-        if (ownsFont)
+        if (ownsFonts)
         {
-            Raylib.UnloadFont(Font);
+            Unload();
         }
     }
 
-    private void DrawOutline(sbyte* text, Vector2 at, float size, float thickness, Color colour)
+    /// <summary>The smallest atlas at least as tall as the drawn size, or the largest.</summary>
+    private int AtlasFor(float size)
+    {
+        for (var i = 0; i < fonts.Length - 1; i++)
+        {
+            if (fonts[i].BaseSize >= size)
+            {
+                return i;
+            }
+        }
+
+        return fonts.Length - 1;
+    }
+
+    private void Unload()
+    {
+        foreach (var font in fonts)
+        {
+            if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+    }
+
+    private static void DrawOutline(Font font, sbyte* text, Vector2 at, float size, float thickness, Color colour)
     {
         // Eight offset copies read as a solid outline at the thicknesses the UI uses.
         for (var i = 0; i < 8; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.PI / 4f);
-            Raylib.DrawTextEx(Font, text, at + new Vector2(c * thickness, s * thickness), size, 0f, colour);
+            Raylib.DrawTextEx(font, text, at + new Vector2(c * thickness, s * thickness), size, 0f, colour);
         }
     }
 
@@ -146,7 +188,7 @@ internal sealed unsafe class TextPainter : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>A label's text as null-terminated UTF-8 lines, with each line's width at the font's own size.</summary>
+    /// <summary>A label's text as null-terminated UTF-8 lines, with each line's width in each atlas at the atlas's own size.</summary>
     private sealed class TextLayout
     {
         private string? source;
@@ -155,11 +197,12 @@ internal sealed unsafe class TextPainter : IDisposable
 
         public int[] Starts { get; private set; } = new int[4];
 
-        public float[] Widths { get; private set; } = new float[4];
+        /// <summary>By atlas, then by line.</summary>
+        public float[][] Widths { get; private set; } = [];
 
         public int LineCount { get; private set; }
 
-        public void Update(string text, Font font)
+        public void Update(string text, Font[] fonts)
         {
             if (ReferenceEquals(text, source))
             {
@@ -173,6 +216,15 @@ internal sealed unsafe class TextPainter : IDisposable
             }
 
             source = text;
+            if (Widths.Length != fonts.Length)
+            {
+                Widths = new float[fonts.Length][];
+                for (var f = 0; f < fonts.Length; f++)
+                {
+                    Widths[f] = new float[Starts.Length];
+                }
+            }
+
             var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
             if (Bytes.Length < needed)
             {
@@ -196,23 +248,29 @@ internal sealed unsafe class TextPainter : IDisposable
                 }
 
                 Bytes[i] = 0;
-                AddLine(start, font);
+                AddLine(start, fonts);
                 start = i + 1;
             }
         }
 
-        private void AddLine(int start, Font font)
+        private void AddLine(int start, Font[] fonts)
         {
             if (LineCount == Starts.Length)
             {
                 Starts = Grow(Starts);
-                Widths = Grow(Widths);
+                for (var f = 0; f < Widths.Length; f++)
+                {
+                    Widths[f] = Grow(Widths[f]);
+                }
             }
 
             Starts[LineCount] = start;
             fixed (byte* p = Bytes)
             {
-                Widths[LineCount] = Raylib.MeasureTextEx(font, (sbyte*)p + start, font.BaseSize, 0f).X;
+                for (var f = 0; f < fonts.Length; f++)
+                {
+                    Widths[f][LineCount] = Raylib.MeasureTextEx(fonts[f], (sbyte*)p + start, fonts[f].BaseSize, 0f).X;
+                }
             }
 
             LineCount++;

@@ -1,8 +1,8 @@
 using Raylib_cs;
 using SlapDuel.Desktop.Input;
-using SlapDuel.Desktop.Placeholder;
 using SlapDuel.Desktop.Rendering;
 using SlapDuel.Desktop.Settings;
+using SlapDuel.Desktop.Viewers;
 using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
@@ -42,21 +42,37 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes (or the test frame count is reached); returns the process exit code.</summary>
     public int Run()
     {
-        // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
-        starting = data.IsInUse ? null : Task.Run(StartWorld);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
+        int width, height;
+        using (var display = DisplayProbe.Open())
+        {
+            if (display.Problem is { } reason)
+            {
+                return NoWindow(reason);
+            }
+
+            (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, display.ScreenWidth, display.ScreenHeight, log.Warning);
+
+            // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
+            starting = data.IsInUse ? null : Task.Run(StartWorld);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, WindowTitle);
+        }
+
         if (!Raylib.IsWindowReady())
         {
-            log.Error("cannot open the game window: no display could be reached (on Linux, check DISPLAY, or run under xvfb-run)");
             QuitUnshown();
-            return 2;
+            return NoWindow("the window library could not open one");
         }
+
+        // Escape closes the game through the loop's own end, as the close button does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        log.Info(X11EventTap.Install() ? "mouse buttons read event by event" : "mouse buttons read once a frame");
 
         try
         {
             Raylib.SetWindowMinSize(HostSettings.MinimumWidth, HostSettings.MinimumHeight);
+            FitToMonitor((width, height));
             Raylib.SetTargetFPS(TargetFps);
             return Loop();
         }
@@ -64,6 +80,27 @@ internal sealed class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Where the screen's size was not known before the window opened, its monitor's is now.</summary>
+    private void FitToMonitor((int Width, int Height) opened)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var cuts = new List<string>();
+        var fitted = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), cuts.Add);
+        if (fitted.Width >= opened.Width && fitted.Height >= opened.Height)
+        {
+            return;
+        }
+
+        cuts.ForEach(log.Warning);
+        Raylib.SetWindowSize(System.Math.Min(fitted.Width, opened.Width), System.Math.Min(fitted.Height, opened.Height));
+    }
+
+    private int NoWindow(string reason)
+    {
+        log.Error($"cannot open the game window: no display could be reached ({reason}; on Linux, check DISPLAY, or run under xvfb-run)");
+        return 2;
     }
 
     private int Loop()
@@ -104,7 +141,8 @@ internal sealed class DesktopHost
             world?.SetPaused(paused);
         });
         var exitCode = data.IsInUse ? AlreadyRunningExitCode : error is null ? 0 : 1;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        var closeAsked = false;
+        for (var frame = 1; !closeAsked && !Raylib.WindowShouldClose(); frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
@@ -114,7 +152,7 @@ internal sealed class DesktopHost
                 if (error is null && world is not null)
                 {
                     pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
-                    PointerInput.Poll(box, world.Input);
+                    closeAsked = PointerInput.Poll(box, world.Input);
                     script.Apply(frame, world.Input);
                     var seconds = settings.TestFrameSeconds > 0f ? settings.TestFrameSeconds : Raylib.GetFrameTime();
                     notice?.Update(seconds, world.Input.HasPending);
@@ -124,6 +162,10 @@ internal sealed class DesktopHost
                     ui.Draw(world, box);
                     notice?.Draw(box);
                     DrawBars(box);
+                }
+                else
+                {
+                    closeAsked = PointerInput.Poll(box, null);
                 }
             }
             catch (Exception e)
@@ -186,10 +228,11 @@ internal sealed class DesktopHost
         world.OnQuit += data.Flush;
         world.Services.Register(ServicesOverrides.Apply(settings.Services, log));
         world.RegisterScene(firstScene, buildFirstScene);
-        world.RegisterScene(PlaceholderScene.Name, PlaceholderScene.Build);
-        world.RegisterScene(UiSamplesScene.Name, UiSamplesScene.Build);
-        ScreenViewer.Register(world);
-        FightViewer.Register(world);
+        if (settings.TestScene is not null)
+        {
+            ViewerScenes.Register(world);
+        }
+
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
         log.Info(SceneLoadedLine(name));

@@ -31,7 +31,17 @@ internal sealed class AdOverlay
     private static readonly Colour Muted = Colour.FromHex("#9A9AA8");
     private static readonly Colour Earned = Colour.FromHex("#3CCB5A");
 
+    // What a player of these simulated ads sees: made-up advertisers, in turn. The ad unit that served one goes to the log.
+    private static readonly (string Name, string Line)[] Advertisers =
+    [
+        ("Sunny Bay Resort", "Your summer by the sea"),
+        ("Crunchy Oats", "Breakfast with a bite"),
+        ("Zip Bikes", "Ride the city for less"),
+        ("Pocket Pets", "Adopt a pixel puppy today"),
+    ];
+
     private readonly SceneObject root;
+    private int nextAdvertiser;
 
     public AdOverlay(World world)
     {
@@ -49,7 +59,8 @@ internal sealed class AdOverlay
         image.AnchorMax = new Vector2(1f, bottom);
         image.Pivot = new Vector2(0.5f, bottom);
         image.SizeDelta = new Vector2(0f, BannerHeight);
-        AddText(strip, "Text", "Ad  " + banner.AdUnitId.Trim(), 40f).Stretch();
+        var (name, line) = NextAdvertiser("banner", banner.AdUnitId);
+        AddText(strip, "Text", $"Ad  {name} · {line}", 40f).Stretch();
         return strip;
     }
 
@@ -61,7 +72,7 @@ internal sealed class AdOverlay
         AddText(panel, "Title", p.IsRewarded ? RewardedTitle : InterstitialTitle, 72f)
             .Place(Top, new Vector2(0f, 300f), new Vector2(1000f, 110f));
 
-        // The ad's own picture, a video mark or a star for a still ad, with the unit that served it in small print.
+        // The ad's own picture, a video mark or a star for a still ad, with its advertiser below.
         var frameHeight = p.IsRewarded ? VideoSize.Y : 900f;
         var frame = AddImage(panel, "Frame", Screen, new Vector2(0f, 420f + (frameHeight / 2f)), new Vector2(VideoSize.X, frameHeight));
         frame.Shape = ImageShape.RoundedRectangle;
@@ -70,8 +81,9 @@ internal sealed class AdOverlay
         mark.Shape = ImageShape.Icon;
         mark.Icon = p.IsRewarded ? "play" : "star";
         mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, 0.5f);
-        AddText(panel, "Unit", p.Ad.AdUnitId.Trim(), 30f, Muted)
-            .Place(Top, new Vector2(0f, 420f + frameHeight + (p.IsRewarded ? 80f : 50f)), new Vector2(1000f, 50f));
+        var (advertiser, tagline) = NextAdvertiser(p.IsRewarded ? "rewarded video" : "interstitial", p.Ad.AdUnitId);
+        AddText(panel, "Advertiser", $"{advertiser} · {tagline}", 40f)
+            .Place(Top, new Vector2(0f, 420f + frameHeight + (p.IsRewarded ? 85f : 55f)), new Vector2(1000f, 60f));
 
         if (p.IsRewarded)
         {
@@ -126,6 +138,14 @@ internal sealed class AdOverlay
             p.Caption.Text = WatchedCaption;
             p.Caption.Colour = Earned;
         }
+    }
+
+    private (string Name, string Line) NextAdvertiser(string kind, string adUnitId)
+    {
+        var advertiser = Advertisers[nextAdvertiser];
+        nextAdvertiser = (nextAdvertiser + 1) % Advertisers.Length;
+        root.World.Log.Info($"ad shown: {kind} of '{advertiser.Name}' from ad unit {adUnitId.Trim()}");
+        return advertiser;
     }
 
     private static void AddRewardedParts(SceneObject panel, AdPresentation p)

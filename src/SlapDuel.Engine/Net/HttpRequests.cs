@@ -26,13 +26,19 @@ public static class HttpRequests
 
     /// <summary>
     /// Downloads a text. A status other than 2xx (a redirect the client gave up following among them), a network
-    /// error, the time-out and a body over <paramref name="maxBytes"/> are failures.
+    /// error, the time-out and a body over <paramref name="maxBytes"/> are failures. A file address (file:///...) reads
+    /// that file, with the same cap and time-out; only the address given can name a file, as no redirect leads to one.
     /// </summary>
     public static async Task<HttpTextResult> GetTextAsync(HttpClient client, string address, TimeSpan timeout, int maxBytes)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
+            if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile)
+            {
+                return await ReadFileAsync(uri.LocalPath, maxBytes, cancel.Token).ConfigureAwait(false);
+            }
+
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
@@ -59,7 +65,7 @@ public static class HttpRequests
         {
             return HttpTextResult.Failure(0, $"timed out after {timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException or NotSupportedException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException or NotSupportedException or UnauthorizedAccessException)
         {
             return HttpTextResult.Failure(0, e.Message);
         }
@@ -78,6 +84,14 @@ public static class HttpRequests
         {
             return 0;
         }
+    }
+
+    private static async Task<HttpTextResult> ReadFileAsync(string path, int maxBytes, CancellationToken cancel)
+    {
+        await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
+        using var content = new StreamContent(file);
+        var body = await ReadCappedAsync(content, maxBytes, cancel).ConfigureAwait(false);
+        return body is null ? HttpTextResult.Failure(0, TooLarge(maxBytes)) : HttpTextResult.Success(200, body);
     }
 
     private static string TooLarge(int maxBytes) => $"response larger than {maxBytes.ToString(CultureInfo.InvariantCulture)} bytes";

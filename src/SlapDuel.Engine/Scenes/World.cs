@@ -39,6 +39,7 @@ public sealed class World
         Log = options.Log;
         Clock = options.Clock;
         Random = options.Random;
+        ViewRandom = options.ViewRandom ?? new SeededRandom(Random.Range(int.MaxValue));
         Preferences = options.Preferences;
         Platform = options.Platform;
         Routines = new RoutineRunner(Time, Log);
@@ -61,6 +62,12 @@ public sealed class World
     public IClock Clock { get; }
 
     public IRandomSource Random { get; }
+
+    /// <summary>
+    /// The random source of what is only shown (which popup, which crowd state, which clip): apart from the rules'
+    /// <see cref="Random"/>, so a change to a view never shifts the draws of a seeded game.
+    /// </summary>
+    public IRandomSource ViewRandom { get; }
 
     public IPreferences Preferences { get; }
 

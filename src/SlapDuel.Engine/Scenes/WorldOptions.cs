@@ -13,6 +13,9 @@ public sealed class WorldOptions
 
     public IRandomSource Random { get; init; } = new SeededRandom(1);
 
+    /// <summary>The views' random source; when not given, one seeded by a single draw from <see cref="Random"/>.</summary>
+    public IRandomSource? ViewRandom { get; init; }
+
     public IPreferences Preferences { get; init; } = new MemoryPreferences();
 
     /// <summary>The device's platform code, as the game's services read it.</summary>

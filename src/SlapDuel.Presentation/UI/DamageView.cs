@@ -16,7 +16,7 @@ public sealed class DamageView : Component, IDamageView
 
     public void Show(int damage, ColorSettings colors, Action? onPlayNext, Action? onEnded)
     {
-        var popup = texts[World.Random.Range(texts.Length)];
+        var popup = texts[World.ViewRandom.Range(texts.Length)];
         popup.Set((-damage).ToString(CultureInfo.InvariantCulture), colors.Color, colors.ShadowColor);
         popup.OnPlayNextAnimation = onPlayNext;
         popup.OnEndTextAnimation = onEnded;

@@ -16,7 +16,7 @@ public sealed class DamageWordView : Component, IDamageWordView
     /// <summary>Unlike a number, a word adds its end callback to those already waiting on the popup.</summary>
     public void Show(string word, ColorSettings colors, Action? onEnded)
     {
-        var popup = texts[World.Random.Range(texts.Length)];
+        var popup = texts[World.ViewRandom.Range(texts.Length)];
         popup.Set(word, colors.Color, colors.ShadowColor);
         popup.OnEndTextAnimation += onEnded;
     }

@@ -38,7 +38,7 @@ public sealed record ServicesSettings : ISettingsFile<ServicesSettings>
 
     public void Validate(SettingsValidator validator)
     {
-        validator.Require(IsHttpAddress(ConfigurationAddress), "configurationAddress", $"must be an http or https address, is \"{ConfigurationAddress}\"");
+        validator.Require(IsHttpAddress(ConfigurationAddress) || IsFileAddress(ConfigurationAddress), "configurationAddress", $"must be an http, https or file address, is \"{ConfigurationAddress}\"");
         validator.Require(IsHttpAddress(ProbeAddress), "probeAddress", $"must be an http or https address, is \"{ProbeAddress}\"");
         validator.Require(float.IsFinite(DownloadTimeoutSeconds) && DownloadTimeoutSeconds > 0f, "downloadTimeoutSeconds", $"must be above 0, is {DownloadTimeoutSeconds}");
         validator.Require(DownloadMaxBytes > 0, "downloadMaxBytes", $"must be above 0, is {DownloadMaxBytes}");
@@ -46,6 +46,9 @@ public sealed record ServicesSettings : ISettingsFile<ServicesSettings>
         validator.Require(float.IsFinite(AdNetwork.LoadLatencySeconds) && AdNetwork.LoadLatencySeconds >= 0f, "adNetwork.loadLatencySeconds", $"must be 0 or more, is {AdNetwork.LoadLatencySeconds}");
         validator.Require(float.IsFinite(AdNetwork.RewardedVideoSeconds) && AdNetwork.RewardedVideoSeconds > 0f, "adNetwork.rewardedVideoSeconds", $"must be above 0, is {AdNetwork.RewardedVideoSeconds}");
     }
+
+    /// <summary>A configuration text on this machine, named by the player's own settings.</summary>
+    private static bool IsFileAddress(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile;
 
     private static bool IsHttpAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

@@ -22,6 +22,8 @@ public sealed class GameProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public int Id => process.Id;
+
     public string Output
     {
         get
@@ -128,6 +130,13 @@ public sealed class GameProcess : IDisposable
         }
 
         process.WaitForExit();
+    }
+
+    /// <summary>Sends a signal by name ("STOP", "CONT") to the game.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-" + name, Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     public void Dispose()

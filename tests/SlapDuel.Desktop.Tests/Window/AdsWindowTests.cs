@@ -15,6 +15,8 @@ public sealed class AdsWindowTests
     // One good slap knocks the first opponent out at this Power level, which keeps the run short.
     private const int PowerLevel = 4;
 
+    private static readonly Colour BannerColour = Colour.FromHex("#2B2F3A");
+
     [WindowFact]
     public void The_double_reward_button_plays_a_rewarded_video_with_its_countdown_and_close_button()
     {
@@ -63,6 +65,26 @@ public sealed class AdsWindowTests
         var close = Image(plan, "/Close").ComputeRect();
         var button = shot.ShareNear(close, Colour.White, 20);
         Assert.True(button > 0.4f, $"the close button is not drawn ({button:P0} white)");
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shipped_ads_configuration_read_from_its_file_switches_the_banner_on(bool shipped)
+    {
+        var args = new List<string> { "--Services:ProbeAddress", Reliability.GameProcess.ClosedAddress() + "/" };
+        if (shipped)
+        {
+            var file = Path.Combine(Path.GetDirectoryName(typeof(Program).Assembly.Location)!, "Assets", "AdsOn", "vesk", "brindle.txt");
+            args.AddRange(["--Services:ConfigurationAddress", new Uri(file).AbsoluteUri]);
+        }
+
+        using var run = HostRun.Start(120, [.. args]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.DoesNotContain("[warning]", run.LogText);
+        var strip = run.Screenshot().ShareNear(new Rect(0f, Canvas.ReferenceHeight - 150f, 60f, 140f), BannerColour, 12);
+        Assert.True(shipped ? strip > 0.9f : strip < 0.1f, $"{strip:P0} of the banner's place is the banner's colour");
     }
 
     private static UiImage Image(GameDriver plan, string path) =>

@@ -29,7 +29,7 @@ public sealed class AntialiasingWindowTests
 
     private static Picture Shoot(string setting, string logLine)
     {
-        using var run = HostRun.Start(Frames, "--Test:Scene", Placeholder.PlaceholderScene.Name, "--Graphics:Antialiasing", setting);
+        using var run = HostRun.Start(Frames, "--Test:Scene", Viewers.DrawingSampleScene.Name, "--Graphics:Antialiasing", setting);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.Contains(logLine, run.LogText);
         return run.Screenshot();

@@ -1,4 +1,4 @@
-using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Desktop.Viewers;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.UI;
 
@@ -32,7 +32,7 @@ public sealed class ScreenWindowTests
     {
         var shot = Shoot("Popups", 20);
 
-        var share = shot.ShareNear(new Rect(0f, 480f, 1080f, 420f), Colour.FromHex("#FF3B1F"), 20);
+        var share = shot.ShareNear(new Rect(0f, 880f, 1080f, 300f), Colour.FromHex("#FF3B1F"), 20);
         Assert.True(share > 0.01f, $"only {share:P1} of the popups' area has the critical colour");
     }
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using SlapDuel.Desktop.Placeholder;
+using SlapDuel.Desktop.Viewers;
 using SlapDuel.Desktop.Window;
 using SlapDuel.Engine.Math;
 
@@ -12,16 +12,16 @@ public sealed class WindowTests
     private const int Frames = 12;
 
     [WindowFact]
-    public void Placeholder_scene_shows_sky_gradient_figures_and_title()
+    public void Drawing_sample_scene_shows_sky_gradient_figures_and_title()
     {
-        using var run = HostRun.Start(Frames, "--Test:Scene", PlaceholderScene.Name);
+        using var run = HostRun.Start(Frames, "--Test:Scene", DrawingSampleScene.Name);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         var shot = run.Screenshot();
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours() > 200, "the screenshot is (nearly) blank");
 
         // The top of the sky is its top colour, and it lightens towards the horizon.
-        Assert.True(Picture.Near(shot.AtCanvas(40f, 6f), PlaceholderScene.SkyTop, 10), $"top of sky is {shot.AtCanvas(40f, 6f)}");
+        Assert.True(Picture.Near(shot.AtCanvas(40f, 6f), DrawingSampleScene.SkyTop, 10), $"top of sky is {shot.AtCanvas(40f, 6f)}");
         var previous = Brightness(shot.AtCanvas(40f, 6f));
         for (var y = 100f; y <= 400f; y += 100f)
         {
@@ -30,21 +30,21 @@ public sealed class WindowTests
             previous = now;
         }
 
-        var title = shot.ShareNear(PlaceholderScene.TitleRect, PlaceholderScene.TitleColour, 24);
+        var title = shot.ShareNear(DrawingSampleScene.TitleRect, DrawingSampleScene.TitleColour, 24);
         Assert.True(title > 0.08f, $"only {title:P1} of the title's rectangle has the title's colour");
-        Assert.Contains("scene 'Placeholder' loaded", run.LogText);
+        Assert.Contains($"scene '{DrawingSampleScene.Name}' loaded", run.LogText);
     }
 
     [WindowFact]
     public void Wide_window_letterboxes_the_canvas()
     {
-        using var run = HostRun.Start(Frames, "--Test:Scene", PlaceholderScene.Name, "--Window:Width", "700", "--Window:Height", "600");
+        using var run = HostRun.Start(Frames, "--Test:Scene", DrawingSampleScene.Name, "--Window:Width", "700", "--Window:Height", "600");
         var shot = run.Screenshot();
         Assert.Equal((700, 600), (shot.Width, shot.Height));
         var box = Letterbox.Fit(700, 600);
         Assert.Equal(new Color(0, 0, 0, 255), shot[(int)(box.X / 2f), 300]);
         Assert.Equal(new Color(0, 0, 0, 255), shot[699 - (int)(box.X / 2f), 300]);
-        Assert.True(Picture.Near(shot[(int)box.X + 10, 3], PlaceholderScene.SkyTop, 10), $"top of sky is {shot[(int)box.X + 10, 3]}");
+        Assert.True(Picture.Near(shot[(int)box.X + 10, 3], DrawingSampleScene.SkyTop, 10), $"top of sky is {shot[(int)box.X + 10, 3]}");
     }
 
     [WindowFact]

@@ -12,7 +12,7 @@ public sealed class CrowdAnimationsControllerTests
     public void The_first_draw_comes_at_wake_up_and_each_clip_end_draws_exactly_one_more()
     {
         var random = new QueuedRandom(3, 6, 0);
-        var stage = new Stage(random);
+        var stage = new Stage(viewRandom: random);
 
         var crowd = CrowdBuilder.Build(stage.World);
         var animator = crowd.Owner.GetComponent<Animator>()!;
@@ -31,7 +31,7 @@ public sealed class CrowdAnimationsControllerTests
     [Fact]
     public void Over_many_clip_ends_every_state_comes_up_about_a_seventh_of_the_time()
     {
-        var stage = new Stage(new SeededRandom(11));
+        var stage = new Stage(viewRandom: new SeededRandom(11));
         var crowd = CrowdBuilder.Build(stage.World);
         var animator = crowd.Owner.GetComponent<Animator>()!;
         var seen = new Dictionary<string, int>();

@@ -13,9 +13,9 @@ internal sealed class Stage
 {
     public const float Frame = 1f / 60f;
 
-    public Stage(IRandomSource? random = null)
+    public Stage(IRandomSource? random = null, IRandomSource? viewRandom = null)
     {
-        World = new World(new WorldOptions { Log = Log, Random = random ?? new SeededRandom(7) });
+        World = new World(new WorldOptions { Log = Log, Random = random ?? new SeededRandom(7), ViewRandom = viewRandom });
     }
 
     public RecordingLog Log { get; } = new();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Storage;
+using SlapDuel.Engine.UI;
 using SlapDuel.Game.Tests.Services;
 using SlapDuel.Services.Ads;
 using SlapDuel.Services.Util;
@@ -14,6 +15,9 @@ public sealed class AdsInSceneTests
 {
     private const float GoodTiming = 0.97f;
     private const float VideoSeconds = 5f;
+
+    // A seed whose first tournament the good timing wins in every round.
+    private const int WinningSeed = 2;
     private const string Countdown = GameDriver.RewardedVideo + "/Countdown";
 
     /// <summary>A served configuration with advertising on and no interval of its own.</summary>
@@ -165,6 +169,38 @@ public sealed class AdsInSceneTests
     }
 
     [Fact]
+    public void TheBannerInterstitialAndRewardedVideoShowAnAdvertiserAndNameTheirAdUnitOnlyInTheLog()
+    {
+        using var game = Game(configText: AdsOn + "AdsTime\n0\n");
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor("Banner");
+        var seen = new List<string> { AdText(game, "Banner") };
+        var (screen, interstitial) = PlayFight(game, whileUp: () =>
+        {
+            if (game.IsShown(GameDriver.Interstitial))
+            {
+                seen.Add(AdText(game, GameDriver.Interstitial));
+            }
+        });
+        Assert.Equal("WinView", screen);
+        Assert.NotNull(interstitial);
+        game.WaitAndPress("WinView/DoubleRewardButton", 60);
+        game.WaitFor(GameDriver.RewardedVideo, 2);
+        seen.Add(AdText(game, GameDriver.RewardedVideo));
+
+        foreach (var text in seen)
+        {
+            Assert.DoesNotContain("sim-", text, StringComparison.Ordinal);
+            Assert.Contains(" · ", text, StringComparison.Ordinal);
+        }
+
+        foreach (var unit in new[] { "sim-banner", "sim-interstitial", "sim-rewarded" })
+        {
+            Assert.True(game.Log.Contains("from ad unit " + unit), $"the log does not name the ad unit {unit}");
+        }
+    }
+
+    [Fact]
     public void AfterStartingOverTheReloadedSceneStillDoublesARewardOnce()
     {
         using var game = Game();
@@ -225,7 +261,7 @@ public sealed class AdsInSceneTests
     [InlineData("AdsTime\n90\n", 90f)]
     public void RoundEndInterstitialsArePacedByTheServedAdsTimeOrEvery45Seconds(string adsTime, float target)
     {
-        using var game = Game(configText: AdsOn + adsTime);
+        using var game = Game(configText: AdsOn + adsTime, seed: WinningSeed);
 
         var roundEnds = PlayTournamentNotingInterstitials(game);
 
@@ -240,7 +276,7 @@ public sealed class AdsInSceneTests
     [Fact]
     public void WithAdsRemovedNoBannerOrInterstitialIsEverShownButTheRewardedVideoStillIs()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: WinningSeed);
         game.World.Services.Register(new EncryptedPreferences(new Dictionary<string, bool> { [AppUtils.RemoveAdsKey] = true }));
         game.Ads.RewardedVideoSeconds = VideoSeconds;
         game.Launch();
@@ -289,9 +325,9 @@ public sealed class AdsInSceneTests
     }
 
     /// <param name="filled">Whether the ad network fills its ads; when not, no rewarded video is ever loaded.</param>
-    private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true)
+    private static GameDriver Game(IPreferences? preferences = null, SteppedClock? clock = null, string configText = ConfigServerStub.AdsOnConfig, bool filled = true, int seed = 1)
     {
-        var game = new GameDriver(preferences: preferences, clock: clock, configText: configText);
+        var game = new GameDriver(seed, preferences, clock, configText);
         game.Ads.RewardedVideoSeconds = VideoSeconds;
         game.Ads.Fill = filled;
         return game.Launch();
@@ -324,6 +360,20 @@ public sealed class AdsInSceneTests
 
         game.CloseAd();
         Assert.False(game.IsAdShowing);
+    }
+
+    /// <summary>Every text the player sees on the shown ad, one per line.</summary>
+    private static string AdText(GameDriver game, string ad)
+    {
+        var texts = new List<string>();
+        var labels = new List<Label>();
+        game.FindShown(ad)!.GetComponentsInChildren(labels);
+        foreach (var label in labels)
+        {
+            texts.Add(label.Text);
+        }
+
+        return string.Join('\n', texts);
     }
 
     private static void WinRound(GameDriver game)

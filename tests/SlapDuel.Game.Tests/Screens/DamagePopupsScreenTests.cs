@@ -1,6 +1,7 @@
 using SlapDuel.Content.Screens;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Presentation.Feedback;
 using SlapDuel.Presentation.UI;
@@ -50,6 +51,25 @@ public class DamagePopupsScreenTests
         Assert.Equal(["play-next Best", "word end"], events);
         Assert.False(word.ActiveSelf);
         Assert.Equal(0, fx.Log.WarningCount + fx.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void ThePopupsAndTheWordAreDrawnFromTheViewsStreamAndNeverFromTheRules()
+    {
+        var rules = new QueuedRandom();
+        var view = new QueuedRandom(1, 0, 1);
+        var quiet = new ScreenFixture(rules, view);
+        var shown = DamagePopupsScreen.Build(quiet.Canvas);
+        var colours = UITextColors.Load();
+        var presenter = new DamageTextPresenter(shown.Numbers, shown.Words, colours, quiet.World.ViewRandom, quiet.Log);
+
+        presenter.ShowDamage(25, SlapPower.Best, rating => presenter.ShowPraiseWord(rating, null), null);
+        quiet.Run(0.5f);
+
+        Assert.Equal("-25", Label(ScreenFixture.Child(quiet.Canvas, "DamageNumber1"), "Text").Text);
+        Assert.Equal(RatingRange.Find(colours.CongrateWordsColors, SlapPower.Best)!.CongratulateWords[0], Label(ScreenFixture.Child(quiet.Canvas, "PraiseWord1"), "Text").Text);
+        Assert.Equal(3, view.Counts.Count);
+        Assert.Empty(rules.Counts);
     }
 
     [Fact]

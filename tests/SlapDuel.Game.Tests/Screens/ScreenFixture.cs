@@ -11,8 +11,13 @@ internal sealed class ScreenFixture
     public const float Frame = 1f / 60f;
 
     public ScreenFixture(int seed = 7)
+        : this(new SeededRandom(seed), null)
     {
-        World = new World(new WorldOptions { Log = Log, Random = new SeededRandom(seed) });
+    }
+
+    public ScreenFixture(IRandomSource random, IRandomSource? viewRandom)
+    {
+        World = new World(new WorldOptions { Log = Log, Random = random, ViewRandom = viewRandom });
         Canvas = World.CreateObject("Canvas");
         Canvas.AddComponent(new Canvas());
     }

@@ -33,7 +33,7 @@ public sealed class CrowdAnimationsController : Component
         PlayRandomCrowdAnimation();
     }
 
-    private void PlayRandomCrowdAnimation() => CrossFadeTo(crowdStates[World.Random.Range(crowdStates.Length)]);
+    private void PlayRandomCrowdAnimation() => CrossFadeTo(crowdStates[World.ViewRandom.Range(crowdStates.Length)]);
 
     private void CrossFadeTo(string stateName) => crowdAnimator?.CrossFade(stateName, CrossFadeSeconds);
 }

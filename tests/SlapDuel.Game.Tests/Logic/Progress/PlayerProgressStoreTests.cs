@@ -31,6 +31,7 @@ public class PlayerProgressStoreTests
     [InlineData(2, 3, 2, 4)]
     [InlineData(2, 4, 3, 1)]
     [InlineData(1, 4, 2, 1)]
+    [InlineData(2, 9, 3, 1)]
     public void NextRoundAdvancesTheRoundAndAfterTheFinalTheTournament(int tournament, int round, int nextTournament, int nextRound)
     {
         Save(tournament, round);
@@ -53,39 +54,20 @@ public class PlayerProgressStoreTests
     }
 
     [Theory]
-    [InlineData(0, 1, 1, 1)]
-    [InlineData(-7, 1, 1, 1)]
-    [InlineData(3, 0, 3, 1)]
-    [InlineData(3, -2, 3, 1)]
-    [InlineData(3, 5, 3, 4)]
-    [InlineData(3, int.MaxValue, 3, 4)]
-    public void DamagedSaveReadsAsAnExistingTournamentAndRound(int savedTournament, int savedRound, int tournament, int round)
+    [InlineData(0, 1, 0, 1, 1, 0)]
+    [InlineData(-7, 1, 0, 1, 1, 0)]
+    [InlineData(3, 0, 0, 3, 1, 0)]
+    [InlineData(3, -2, 0, 3, 1, 0)]
+    [InlineData(3, 5, 0, 3, 4, 0)]
+    [InlineData(3, int.MaxValue, 0, 3, 4, 0)]
+    [InlineData(3, 2, -300, 3, 2, 0)]
+    public void DamagedSaveReadsAsAnExistingTournamentAndRoundAndNoDebt(
+        int savedTournament, int savedRound, int savedCoins, int tournament, int round, int coins)
     {
         Save(savedTournament, savedRound);
+        preferences.SetInt("coins", savedCoins);
 
-        Assert.Equal(tournament, store.GetTournament);
-        Assert.Equal(round, store.GetRound);
-    }
-
-    [Fact]
-    public void ADamagedNegativeBalanceReadsAsZeroAndEarnsFromThere()
-    {
-        preferences.SetInt("coins", -300);
-
-        Assert.Equal(0, store.GetCoins);
-        store.AddCoins(50);
-        Assert.Equal(50, store.GetCoins);
-    }
-
-    [Fact]
-    public void NextRoundFromADamagedRoundAboveFourStartsTheNextTournament()
-    {
-        Save(2, 9);
-
-        store.NextRound();
-
-        Assert.Equal(3, store.GetTournament);
-        Assert.Equal(1, store.GetRound);
+        Assert.Equal((tournament, round, coins), (store.GetTournament, store.GetRound, store.GetCoins));
     }
 
     [Theory]
@@ -96,6 +78,7 @@ public class PlayerProgressStoreTests
     [InlineData(0, int.MinValue, 0)]
     [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
     [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(-300, 50, 50)]
     public void AddCoinsClampsAtZeroAndSaturatesInsteadOfWrapping(int balance, int amount, int expected)
     {
         preferences.SetInt("coins", balance);

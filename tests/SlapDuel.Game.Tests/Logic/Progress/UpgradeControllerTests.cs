@@ -77,6 +77,7 @@ public class UpgradeControllerTests
     [InlineData(1, 0, 150, true)]
     [InlineData(1, 1, 150, false)]
     [InlineData(0, 5, 100, true)]
+    [InlineData(5, 5, 100, false)]
     public void CanAffordAnyUpgradeLooksAtPowerAndStaminaOnly(int powerLevel, int staminaLevel, int coins, bool affordable)
     {
         preferences.SetInt("power", powerLevel);
@@ -84,16 +85,6 @@ public class UpgradeControllerTests
         preferences.SetInt("coins", coins);
 
         Assert.Equal(affordable, controller.CanAffordAnyUpgrade());
-    }
-
-    [Fact]
-    public void OnlyOfflineEarningsAffordableIsNotEnough()
-    {
-        preferences.SetInt("power", 5);
-        preferences.SetInt("stamina", 5);
-        preferences.SetInt("coins", 100);
-
-        Assert.False(controller.CanAffordAnyUpgrade());
     }
 
     [Theory]

@@ -23,13 +23,19 @@ public class AdsEntryPointsTests
     }
 
     [Fact]
-    public void EmptyCallbacksAreAllowed()
+    public void AnEmptyCallbackRunsNothingAndTheCallbacksGivenBesideItStillRun()
     {
+        var ran = new List<string>();
+        var ads = AdsEntryPoints.Shared;
         AdsEntryPoints.Manager = null;
 
-        AdsEntryPoints.Shared.LevelEnd(null);
-        AdsEntryPoints.Shared.GameOver(null);
-        AdsEntryPoints.Shared.TryReviveWithRewardedAds(null, null);
+        ads.LevelEnd(null);
+        ads.GameOver(() => ran.Add("gameOver"));
+        var shownWithoutFail = ads.TryReviveWithRewardedAds(() => ran.Add("success"), null);
+        var shownWithoutSuccess = ads.TryReviveWithRewardedAds(null, () => ran.Add("fail"));
+
+        Assert.Equal(new[] { "gameOver", "fail" }, ran);
+        Assert.False(shownWithoutFail || shownWithoutSuccess);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 
-namespace SlapDuel.Desktop.Placeholder;
+namespace SlapDuel.Desktop.Viewers;
 
 /// <summary>
 /// One of each thing the UI renderer draws, at known places, so a window test can check the drawing: every icon,

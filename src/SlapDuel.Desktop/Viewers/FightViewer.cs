@@ -12,7 +12,7 @@ using SlapDuel.Engine.Scenes;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Presentation.Animations;
 
-namespace SlapDuel.Desktop.Placeholder;
+namespace SlapDuel.Desktop.Viewers;
 
 /// <summary>
 /// The fighters, the camera and the crowd on an arena, to look at the animation on its own: run with

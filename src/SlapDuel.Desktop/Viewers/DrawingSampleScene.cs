@@ -3,12 +3,12 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 
-namespace SlapDuel.Desktop.Placeholder;
+namespace SlapDuel.Desktop.Viewers;
 
-/// <summary>What the window shows until the game's own scene is plugged in: two fighters across a table, a sky, fog and a title.</summary>
-internal static class PlaceholderScene
+/// <summary>A fixed scene for the window tests to check the drawing: two plain fighters across a table, a sky, fog and a title.</summary>
+internal static class DrawingSampleScene
 {
-    public const string Name = "Placeholder";
+    public const string Name = "Drawing Sample";
     public const string Title = "SlapDuel";
 
     public static readonly Colour SkyTop = Colour.FromHex("#3B8BE0");
@@ -24,7 +24,7 @@ internal static class PlaceholderScene
     public static void Build(World world)
     {
         var settings = world.CurrentScene.RenderSettings;
-        settings.Skybox = new Material("Placeholder Sky", SkyTop, SkyHorizon);
+        settings.Skybox = new Material("Sample Sky", SkyTop, SkyHorizon);
         settings.Fog = true;
         settings.FogColour = SkyHorizon;
         settings.FogStart = 9f;
@@ -129,7 +129,7 @@ internal static class PlaceholderScene
         panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(760f, 140f));
         var hint = world.CreateObject("HintText", panel.Owner).AddComponent(new Label
         {
-            Text = "The game is on its way",
+            Text = "Drawing sample",
             FontSize = 56f,
             Colour = Colour.White,
         });

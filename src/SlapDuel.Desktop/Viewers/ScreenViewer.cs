@@ -10,7 +10,7 @@ using SlapDuel.Logic.Tournament;
 using SlapDuel.Presentation.Feedback;
 using SlapDuel.Presentation.UI.Settings;
 
-namespace SlapDuel.Desktop.Placeholder;
+namespace SlapDuel.Desktop.Viewers;
 
 /// <summary>
 /// One scene per screen, built from the game's layouts with sample values over an arena, to look at a screen on its
