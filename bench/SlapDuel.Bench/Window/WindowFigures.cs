@@ -26,25 +26,27 @@ internal static class WindowFigures
     {
         var loadBefore = LoadAverage();
 
-        // The default and the reference look in turn, twice, so that a change in the machine's load falls on both.
-        var defaults = new List<WindowRunResult>();
-        var references = new List<WindowRunResult>();
-        for (var pass = 0; pass < 2; pass++)
-        {
-            Add(defaults, Run(report, display, WindowLook.Default));
-            Add(references, Run(report, display, WindowLook.Reference));
-        }
-
-        var others = new List<(WindowLook Look, WindowRunResult Result)>();
+        // Every look in turn, twice, so that a change in the machine's load falls on all of them.
+        var looks = new List<WindowLook> { WindowLook.Default, WindowLook.Reference };
         foreach (var aa in new[] { Antialiasing.Off, Antialiasing.Msaa2x, Antialiasing.Msaa4x })
         {
-            var look = new WindowLook($"antialiasing {AntialiasingChoice.Name(aa)}", aa, false);
-            if (Run(report, display, look) is { } result)
+            looks.Add(new WindowLook($"antialiasing {AntialiasingChoice.Name(aa)}", aa, false));
+        }
+
+        var runs = looks.Select(_ => new List<WindowRunResult>()).ToList();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < looks.Count; i++)
             {
-                others.Add((look, result));
+                if (Run(report, display, looks[i]) is { } result)
+                {
+                    runs[i].Add(result);
+                }
             }
         }
 
+        var defaults = runs[0];
+        var references = runs[1];
         var loadAfter = LoadAverage();
         if (defaults.Count > 0)
         {
@@ -58,24 +60,19 @@ internal static class WindowFigures
             var drawA = new FrameTimes(defaults.SelectMany(r => r.DrawMs).ToArray());
             var drawB = new FrameTimes(references.SelectMany(r => r.DrawMs).ToArray());
             Looks(report, WindowLook.Reference.Name, references);
-            report.Add(LooksGroup, "Default / reference: draw median", drawA.Median / drawB.Median, "x", note: "runs of the two looks alternated, twice each");
+            report.Add(LooksGroup, "Default / reference: draw median", drawA.Median / drawB.Median, "x", note: "runs of the looks taken in turn, twice each");
             report.Add(LooksGroup, "Default / reference: frame 99th percentile", a.P99 / b.P99, "x");
         }
 
-        foreach (var (look, result) in others)
+        for (var i = 2; i < looks.Count; i++)
         {
-            Looks(report, look.Name, [result]);
+            if (runs[i].Count > 0)
+            {
+                Looks(report, looks[i].Name, runs[i]);
+            }
         }
 
         Pictures(report, display);
-    }
-
-    private static void Add(List<WindowRunResult> runs, WindowRunResult? result)
-    {
-        if (result is not null)
-        {
-            runs.Add(result);
-        }
     }
 
     private static FrameTimes Totals(IEnumerable<WindowRunResult> results, bool skipFirst = false)
@@ -191,7 +188,7 @@ internal static class WindowFigures
 
         var results = JsonSerializer.Deserialize<List<PictureResult>>(json)!;
         var frames = string.Join(", ", results.Select(r => r.Frame));
-        report.Add(PictureGroup, "Default against reference: normalised RMSE, largest", results.Max(r => r.NormalisedRmse), "", Budget.AtMost(0.03), $"frames {frames} of the scripted round; pictures in {folder}");
+        report.Add(PictureGroup, "Default against reference: normalised RMSE, largest", 100 * results.Max(r => r.NormalisedRmse), "%", Budget.AtMost(3), $"frames {frames} of the scripted round; pictures in {folder}");
         report.Add(PictureGroup, "Pixels different, largest", results.Max(r => r.DifferentPixels), "pixels");
         report.Add(PictureGroup, "Pixels different away from any edge, largest", results.Max(r => r.DifferentAwayFromEdges), "pixels");
     }

@@ -107,7 +107,7 @@ internal static class WindowRun
             triangles,
             drawAllocated,
             System.Math.Max(0, frames - AllocationWarmUpFrames),
-            Rlgl.GetVersion().ToString(),
+            target.Renderer,
             AntialiasingChosen(log),
             session.Scenario,
             problems);

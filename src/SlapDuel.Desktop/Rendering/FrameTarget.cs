@@ -18,11 +18,15 @@ internal sealed unsafe class FrameTarget : IDisposable
     private int height;
     private bool bound;
 
-    private FrameTarget(GlEntryPoints? gl, int samples)
+    private FrameTarget(GlEntryPoints? gl, int samples, string renderer)
     {
         this.gl = gl;
         Samples = samples;
+        Renderer = renderer;
     }
+
+    /// <summary>The GL renderer string the choice was made for.</summary>
+    public string Renderer { get; }
 
     /// <summary>Samples per pixel the driver gave, 0 when the frame goes straight into the window.</summary>
     public int Samples { get; private set; }
@@ -39,10 +43,10 @@ internal sealed unsafe class FrameTarget : IDisposable
         if (wanted > 0 && gl is null)
         {
             log.Warning($"antialiasing {wanted}x cannot be set up ({problem}); drawing without it");
-            return new FrameTarget(null, 0);
+            return new FrameTarget(null, 0, renderer);
         }
 
-        var target = new FrameTarget(gl, wanted);
+        var target = new FrameTarget(gl, wanted, renderer);
         if (wanted > 0 && !target.Allocate(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
             log.Warning($"antialiasing {wanted}x is not supported by renderer '{renderer}'; drawing without it");

@@ -14,6 +14,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitFogShader shader = new();
     private Material material;
 
+    // raylib draws with blending on; the scene turns it off for opaque shapes.
+    private bool blending = true;
+
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
@@ -55,6 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             // Even after a fault the 2D drawing that follows needs raylib's own projection and the whole window.
             Raylib.EndMode3D();
+            SetBlending(true);
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
     }
@@ -127,6 +131,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     var mesh = meshes.Get(renderer.Shape, level);
                     material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
 
+                    // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
+                    SetBlending(colour.A < 1f);
+
                     // The engine's matrices act on row vectors; raylib's on column vectors.
                     Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
                     drawCalls++;
@@ -136,6 +143,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         LastFrame = new DrawCounts(drawCalls, triangles);
+    }
+
+    private void SetBlending(bool on)
+    {
+        if (on == blending)
+        {
+            return;
+        }
+
+        blending = on;
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
     }
 
     private static Camera? FindCamera(World world)
@@ -183,15 +208,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var w = (int)MathF.Ceiling(box.Width + 1f);
         var gradientTop = (int)MathF.Floor(y0);
         var gradientBottom = (int)MathF.Ceiling(horizonY);
-        var bottom = (int)MathF.Ceiling(y0 + height);
+
+        // Below the horizon the sky is one colour: a clear fills it far faster than a drawn, blended rectangle on the
+        // software rasteriser. It clears the letterbox bars too, which the host paints over afterwards.
+        Raylib.ClearBackground(horizon);
         if (gradientBottom > gradientTop)
         {
             Raylib.DrawRectangleGradientV(x, gradientTop, w, gradientBottom - gradientTop, top, horizon);
-        }
-
-        if (bottom > gradientBottom)
-        {
-            Raylib.DrawRectangle(x, gradientBottom, w, bottom - gradientBottom, horizon);
         }
     }
 

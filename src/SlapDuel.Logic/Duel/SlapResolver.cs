@@ -4,7 +4,7 @@ namespace SlapDuel.Logic.Duel;
 /// Carries one slap from its force to its outcome. No step waits for a time: the slap counts the completion
 /// callbacks it hands out and reports once the last one has come.
 /// </summary>
-public abstract class SlapResolver : ISlapResolver
+public abstract class SlapResolver : ISlapResolver, ISlapDamage
 {
     private readonly IFighter attacker;
     private readonly IFighter defender;
@@ -42,6 +42,8 @@ public abstract class SlapResolver : ISlapResolver
 
     /// <summary>Closes one outstanding end of the current slap.</summary>
     protected Action PendingDone { get; }
+
+    public int DamageAt(float force) => attacker.DamageFor(force, evaluator.EvaluatePower(force));
 
     public void Slap(float force)
     {
