@@ -163,7 +163,7 @@ public sealed class Loader : Component
         var forceMeterController = new ForceMeterController(upgradeController, slapForceView, cameraAnimationsController, userEvaluator, store);
         var userTurnInput = new UserTurnInput(userTouchDetector, userSlapResolver, forceMeterController);
         var enemySlapResolver = new EnemySlapResolver(
-            enemyFighter, userFighter, damageTextPresenter, disqualifiedView, hapticsService, enemyEvaluator);
+            enemyFighter, userFighter, damageTextPresenter, disqualifiedView, cameraAnimationsController, hapticsService, enemyEvaluator);
         var enemyTurnInput = new EnemyTurnInput(enemySlapForceConfig, enemySlapResolver, cameraAnimationsController, store, random);
         slapForceView.ShowDamageOf(userSlapResolver);
         var coinsRewardCalculator = new CoinsRewardCalculator(store, coinsSettings);

@@ -170,9 +170,16 @@ internal sealed class DesktopHost
             target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
-            if (last && settings.TestScreenshot is not null)
+            if (settings.TestScreenshot is not null)
             {
-                Screenshot.Save(settings.TestScreenshot, log);
+                if (last)
+                {
+                    Screenshot.Save(settings.TestScreenshot, log);
+                }
+                else if (settings.TestScreenshotFrames.Contains(frame))
+                {
+                    Screenshot.Save(Screenshot.AtFrame(settings.TestScreenshot, frame), log);
+                }
             }
 
             Raylib.EndDrawing();

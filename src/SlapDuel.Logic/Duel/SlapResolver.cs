@@ -55,9 +55,8 @@ public abstract class SlapResolver : ISlapResolver, ISlapDamage
 
     protected abstract void ShowDamage(int damage, SlapPower rating);
 
-    protected virtual void OnSlapLanded(SlapPower rating)
-    {
-    }
+    /// <summary>The slap has landed with its final rating; <paramref name="knockedOut"/> when it took the defender's last health.</summary>
+    protected abstract void OnSlapLanded(SlapPower rating, bool knockedOut);
 
     /// <summary>Counts one more end to wait for; it is closed through <see cref="PendingDone"/>.</summary>
     protected Action CreatePendingCallback()
@@ -86,7 +85,7 @@ public abstract class SlapResolver : ISlapResolver, ISlapDamage
         defender.ApplyHit(damage, rating, disqualified, CreatePendingCallback());
         ShowDamage(damage, rating);
         haptics.PlayForRating(rating);
-        OnSlapLanded(rating);
+        OnSlapLanded(rating, defender.IsDead && !disqualified);
     }
 
     private void OnPendingDone()
