@@ -6,7 +6,7 @@ using SlapDuel.Engine.UI;
 namespace SlapDuel.Presentation.UI.Coins;
 
 /// <summary>The coin balance, in a pill that widens about its centre as the number grows, so every digit stays inside.</summary>
-public sealed class CoinsView : Component
+public sealed class CoinsView : Component, ICoinsView
 {
     /// <summary>Digits of the game's font are at most this wide, in parts of the font size.</summary>
     public const float DigitWidth = 0.55f;
