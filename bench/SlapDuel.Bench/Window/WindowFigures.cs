@@ -162,7 +162,7 @@ internal static class WindowFigures
         report.Add(Group, "Scene triangles per frame, maximum", triangles.Max, "triangles", Budget.AtMost(TriangleBudget));
         var measured = results.Sum(r => r.DrawMeasuredFrames);
         var perFrame = measured == 0 ? double.NaN : (double)results.Sum(r => r.DrawAllocatedBytes) / measured;
-        report.Add(Group, "Draw allocated per frame", perFrame, "bytes/frame", Budget.AtMost(0), $"after {Frames - first.DrawMeasuredFrames} frames of warming up");
+        report.Add(Group, "Draw allocated per frame", perFrame, "bytes/frame", Budget.AtMost(0), $"over {measured} frames after {WindowRun.AllocationWarmUpFrames} of warming up, leaving out {(results.Count * (Frames - WindowRun.AllocationWarmUpFrames)) - measured} that draw a label for the first time");
         foreach (var error in results.SelectMany(r => r.Errors).Distinct())
         {
             report.Problem("window run logged: " + error);
