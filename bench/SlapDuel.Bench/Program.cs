@@ -43,7 +43,7 @@ public static class Program
             Console.Error.WriteLine($"window frames on display {display.Name}...");
             WindowFigures.Measure(report, display.Name);
             Console.Error.WriteLine("start-up...");
-            StartupComparison.Measure(report, display.Name, new GameLaunch());
+            StartupComparison.Measure(report, display.Name);
         }
         catch (InvalidOperationException e)
         {

@@ -140,7 +140,7 @@ public sealed class Loader : Component
         var random = World.Random;
         var viewRandom = World.ViewRandom;
         var analytics = new ProgressionAnalytics(World.Services.Get<AnalyticsService>());
-        var ads = AdsEntryPoints.Shared;
+        var ads = new AdsEntryPoints(World);
         var characterSpawner = new BodySpawner(World);
 
         var levels = upgradeLevels = new UpgradeLevelsStore(World.Preferences);
@@ -163,12 +163,12 @@ public sealed class Loader : Component
         var forceMeterController = new ForceMeterController(upgradeController, slapForceView, cameraAnimationsController, userEvaluator, store);
         var userTurnInput = new UserTurnInput(userTouchDetector, userSlapResolver, forceMeterController);
         var enemySlapResolver = new EnemySlapResolver(
-            enemyFighter, userFighter, damageTextPresenter, disqualifiedView, hapticsService, enemyEvaluator);
+            enemyFighter, userFighter, damageTextPresenter, disqualifiedView, cameraAnimationsController, hapticsService, enemyEvaluator);
         var enemyTurnInput = new EnemyTurnInput(enemySlapForceConfig, enemySlapResolver, cameraAnimationsController, store, random);
-        userStats.OnPowerChanged += slapForceView.SetMaxDamage;
-        slapForceView.SetMaxDamage(userStats.GetDamage);
+        slapForceView.ShowDamageOf(userSlapResolver);
         var coinsRewardCalculator = new CoinsRewardCalculator(store, coinsSettings);
         var winFlow = new WinFlow(winView, userFighter, enemyFighter, store, coinsRewardCalculator, cameraAnimationsController, analytics, ads);
+        winFlow.CollectWinLeftOpen();
         var loseFlow = new LoseFlow(continueView, failedView, userFighter, enemyFighter, store, analytics, ads);
         var userTurn = new FighterTurn(userTurnInput, winFlow, loseFlow);
         var enemyTurn = new FighterTurn(enemyTurnInput, loseFlow, winFlow);

@@ -14,8 +14,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // The first read of the settings files is slow (the JSON readers are made then); started now, it runs while the
-        // window opens, and the scene's own read later finds them made.
+        // The first read of the settings files is slow (the JSON code is compiled then, the clips are built); started
+        // now, it runs beside the host's settings and the window opening, and the world's own read finds it all made.
         _ = Task.Run(PrepareSettings);
         var problems = new List<string>();
         var settings = HostSettings.Load(args, AppContext.BaseDirectory, HostSettings.ProcessEnvironment(), problems);

@@ -1,3 +1,4 @@
+using SlapDuel.Engine.Ads;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Presentation.Control;
@@ -6,7 +7,8 @@ namespace SlapDuel.Bench.Game;
 
 /// <summary>
 /// Plays the game as a good player would: picks a coin side, buys what the upgrade bar offers, stops the meter near
-/// its centre, collects every reward, revives after a knock-out and restarts after a loss. It allocates nothing.
+/// its centre, collects every reward, revives after a knock-out (closing the video once it has played) and restarts
+/// after a loss. It allocates nothing.
 /// </summary>
 internal sealed class ScriptedPlayer
 {
@@ -19,7 +21,9 @@ internal sealed class ScriptedPlayer
     private readonly World world;
     private readonly List<SceneObject> candidates = new();
     private SlapForceView? meter;
+    private AdNetwork? network;
     private int wait;
+    private int adFrames;
 
     public ScriptedPlayer(World world)
     {
@@ -32,6 +36,7 @@ internal sealed class ScriptedPlayer
         if (meter is null || meter.IsDestroyed)
         {
             meter = world.FindComponent<SlapForceView>();
+            network = world.Services.Find<AdNetwork>();
             FindCandidates();
         }
 
@@ -42,7 +47,7 @@ internal sealed class ScriptedPlayer
             return;
         }
 
-        if (--wait > 0)
+        if (--wait > 0 || CloseWatchedAd())
         {
             return;
         }
@@ -63,6 +68,25 @@ internal sealed class ScriptedPlayer
                 return;
             }
         }
+    }
+
+    /// <summary>A full-screen ad covers the game: it is closed once it has been up for longer than a video plays.</summary>
+    private bool CloseWatchedAd()
+    {
+        if (network?.ShowingAd is null)
+        {
+            adFrames = 0;
+            return false;
+        }
+
+        if (++adFrames * GameSession.FrameSeconds > network.Settings.RewardedVideoSeconds + 0.5f
+            && world.FindRoot("Ad Overlay")?.FindDeep("Close") is { } close)
+        {
+            world.Input.Tap(close.GetComponent<UiElement>()!.ComputeRect().Centre);
+            wait = FramesBetweenPresses;
+        }
+
+        return true;
     }
 
     /// <summary>Every object that carries one of the button names, in the order of the names.</summary>

@@ -2,13 +2,21 @@ using System.Globalization;
 
 namespace SlapDuel.Bench.Startup;
 
-/// <summary>Launches the game's own program for a number of frames against a fresh data folder, offline.</summary>
+/// <summary>Launches the game's program for a number of frames against a fresh data folder, offline.</summary>
 internal sealed class GameLaunch
 {
     /// <summary>The line the game's log writes once its first frame is on screen.</summary>
     public const string FirstFrameLine = SlapDuel.Desktop.Window.DesktopHost.FirstFrameLine;
 
-    public string Program => RepoPaths.GameProgram;
+    /// <summary>The line the game's log writes once the playable scene (the coin toss) is built.</summary>
+    public static string SceneLoadedLine { get; } = SlapDuel.Desktop.Window.DesktopHost.SceneLoadedLine(SlapDuel.Content.MainScene.Name);
+
+    public GameLaunch(string program)
+    {
+        Program = program;
+    }
+
+    public string Program { get; }
 
     /// <summary>
     /// The game's HTTP goes through a proxy on a closed port of this machine: its downloads and probes fail at once,

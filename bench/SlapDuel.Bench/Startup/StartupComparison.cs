@@ -12,12 +12,14 @@ internal static class StartupComparison
     private const int Launches = 5;
     private const int FramesPerLaunch = 120;
 
-    public static void Measure(BenchReport report, string display, GameLaunch game)
+    public static void Measure(BenchReport report, string display)
     {
         string bare;
+        GameLaunch game;
         try
         {
-            bare = BareWindowBuild.Build();
+            bare = ProgramPublish.Publish(RepoPaths.BareWindowProject, "bare-window", "SlapDuel.BareWindow");
+            game = new GameLaunch(ProgramPublish.Publish(RepoPaths.GameProject, "game", "SlapDuel.Desktop"));
         }
         catch (InvalidOperationException e)
         {
@@ -45,7 +47,7 @@ internal static class StartupComparison
             report.Add(Group, "Bare window: peak resident memory", bareMemory, "MB");
         }
 
-        if (!Usable(report, "the game", gameRuns))
+        if (!Usable(report, "the game", gameRuns, GameLaunch.SceneLoadedLine))
         {
             return;
         }
@@ -61,13 +63,26 @@ internal static class StartupComparison
         }
     }
 
-    private static bool Usable(BenchReport report, string what, List<LaunchResult> runs)
+    /// <summary>Whether the scene's loaded line comes before the first frame's, so that frame shows the scene.</summary>
+    private static bool ShowsSceneFirst(string output, string sceneLine)
+    {
+        var loaded = output.IndexOf(sceneLine, StringComparison.Ordinal);
+        return loaded >= 0 && loaded < output.IndexOf(GameLaunch.FirstFrameLine, StringComparison.Ordinal);
+    }
+
+    private static bool Usable(BenchReport report, string what, List<LaunchResult> runs, string? sceneLine = null)
     {
         foreach (var run in runs)
         {
             if (!run.DrewFrame)
             {
                 report.Problem($"start-up: {what} drew no frame (exit code {run.ExitCode}):\n{run.Output}");
+                return false;
+            }
+
+            if (sceneLine is not null && !ShowsSceneFirst(run.Output, sceneLine))
+            {
+                report.Problem($"start-up: {what}'s first frame came before its scene was loaded; it is not the playable scene:\n{run.Output}");
                 return false;
             }
         }

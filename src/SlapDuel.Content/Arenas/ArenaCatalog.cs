@@ -41,7 +41,9 @@ public static class ArenaCatalog
             Palm(b, new Vector3(x, 0f, z), yaw);
         }
 
-        var umbrellas = new[] { (-6.5f, 1.5f, "#E8473C"), (6.8f, -2f, "#2FB5A8"), (-4.5f, -8f, "#F2C230") };
+        // Beach bleachers of sun-bleached boards behind a rope barrier; the umbrellas stand clear of them.
+        CrowdStands.Build(b, Colour.FromHex("#D8BD8A"), Colour.FromHex("#A8744A"), Colour.FromHex("#F4F4F4"), Colour.FromHex("#E8473C"));
+        var umbrellas = new[] { (-8.6f, 2.5f, "#E8473C"), (8.8f, -2.6f, "#2FB5A8"), (-5.5f, -8.8f, "#F2C230") };
         foreach (var (x, z, colour) in umbrellas)
         {
             var u = b.Group("Umbrella", new Vector3(x, 0f, z));
@@ -50,7 +52,8 @@ public static class ArenaCatalog
             b.Part("Towel", Primitive.Box, Colour.FromHex("#FFFFFF"), new Vector3(0.9f, 0.02f, 0.3f), new Vector3(0.9f, 0.02f, 1.8f), parent: u);
         }
 
-        b.Part("Sun", Primitive.Sphere, Colour.FromHex("#FFF3B0"), new Vector3(-25f, 28f, -70f), new Vector3(7f, 7f, 7f));
+        // High on the right, above the views of the fight, so it never pokes into a corner of the close-up.
+        b.Part("Sun", Primitive.Sphere, Colour.FromHex("#FFF3B0"), new Vector3(16f, 38f, -70f), new Vector3(7f, 7f, 7f));
         b.Part("Island", Primitive.Sphere, Colour.FromHex("#5E9E5A"), new Vector3(30f, -2f, -60f), new Vector3(26f, 8f, 12f));
     }
 
@@ -98,6 +101,9 @@ public static class ArenaCatalog
         {
             b.Part("Beam", Primitive.Box, Colour.FromHex("#3E2716"), new Vector3(i * 2.5f, 7.7f, 0f), new Vector3(0.5f, 0.5f, 30f));
         }
+
+        // Benches of dark planks on a low timber deck, behind a railing.
+        CrowdStands.Build(b, Colour.FromHex("#7C5537"), Colour.FromHex("#4A2F1C"), Colour.FromHex("#5C3A22"));
 
         // The wide view looks into the back-left corner, the player's eye view straight at the back wall.
         Fireplace(b, new Vector3(-7.5f, 0f, -11.6f));
@@ -208,6 +214,9 @@ public static class ArenaCatalog
 
         b.Part("Track", Primitive.Box, Colour.FromHex("#8D3B2E"), new Vector3(0f, 0.015f, -31f), new Vector3(70f, 0.02f, 6f));
         b.Part("Track", Primitive.Box, Colour.FromHex("#8D3B2E"), new Vector3(-31f, 0.015f, 0f), new Vector3(6f, 0.02f, 70f));
+
+        // A pitch-side stand of grey steps behind boards in the home and away colours.
+        CrowdStands.Build(b, Colour.FromHex("#B0BEC5"), Colour.FromHex("#546E7A"), Colour.FromHex("#C62828"), Colour.FromHex("#1565C0"));
 
         // Bright advertising boards round the pitch, then stepped stands far enough back that the sky shows above.
         string[] boards = ["#FFD23F", "#E53935", "#1E88E5", "#FFFFFF", "#43A047", "#FF9A1F"];

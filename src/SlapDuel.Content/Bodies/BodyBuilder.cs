@@ -41,13 +41,14 @@ internal sealed class BodyBuilder
         var hips = Joint("Hips", rig, new Vector3(0f, Hip + thigh + shin + Ankle, 0f));
         var hipWidth = style.Feminine ? 0.37f : 0.34f;
         Part("Pelvis", hips, Primitive.Capsule, BodyPalette.Trousers, new Vector3(0f, -0.01f, 0f), new Vector3(hipWidth * w, 0.11f, 0.23f * w));
-        Part("Belt", hips, Primitive.Box, BodyPalette.Accent, new Vector3(0f, 0.085f, 0f), new Vector3((hipWidth + 0.01f) * w, 0.05f, 0.23f * w));
+        Part("Belt", hips, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 0.08f, 0f), new Vector3((hipWidth + 0.02f) * w, 0.035f, 0.25f * w));
         Leg("L", hips, 1f, thigh, shin);
         Leg("R", hips, -1f, thigh, shin);
 
         var spine = Joint("Spine", hips, new Vector3(0f, 0.1f, 0f));
         var waist = style.Feminine ? 0.28f : 0.32f;
-        Part("Belly", spine, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.12f, 0f), new Vector3(waist * w, 0.14f, 0.22f * w));
+        // Tall enough to reach into the chest's straight part, so the shirt has no crease at the waist.
+        Part("Belly", spine, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.14f, 0f), new Vector3(waist * w, 0.17f, 0.23f * w));
         if (style.Belly > 0f)
         {
             var gut = style.Belly;
@@ -57,11 +58,7 @@ internal sealed class BodyBuilder
         var chest = Joint("Chest", spine, new Vector3(0f, 0.24f * h, 0f));
         var shoulders = style.Feminine ? 0.34f : 0.4f;
         var torso = Part("Torso", chest, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.13f, 0f), new Vector3(shoulders * w, 0.16f, 0.25f * w));
-        if (style.Feminine)
-        {
-            Part("BustL", chest, Primitive.Sphere, BodyPalette.Shirt, new Vector3(0.07f * w, 0.1f, 0.085f * w), new Vector3(0.12f * w, 0.11f, 0.09f));
-            Part("BustR", chest, Primitive.Sphere, BodyPalette.Shirt, new Vector3(-0.07f * w, 0.1f, 0.085f * w), new Vector3(0.12f * w, 0.11f, 0.09f));
-        }
+        Part("Collar", chest, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 0.265f, 0f), new Vector3(0.2f, 0.035f, 0.18f));
 
         var shoulderX = (shoulders / 2f) - 0.005f;
         Part("ShoulderCapL", chest, Primitive.Sphere, BodyPalette.UpperArm, new Vector3(shoulderX * w, 0.23f, 0f), new Vector3(0.13f * w, 0.13f, 0.14f * w));
@@ -97,7 +94,9 @@ internal sealed class BodyBuilder
         var knee = Joint("Knee" + side, leg, new Vector3(0f, -thigh, 0f));
         Part("Shin", knee, Primitive.Capsule, BodyPalette.Trousers, new Vector3(0f, -shin / 2f, 0f), new Vector3(0.12f * w, (shin + 0.06f) / 2f, 0.12f * w));
         var foot = Joint("Foot" + side, knee, new Vector3(0f, -shin, 0f));
-        Part("Shoe", foot, Primitive.Box, BodyPalette.Shoes, new Vector3(0f, -0.04f, 0.05f), new Vector3(0.12f * w, 0.08f, 0.26f));
+        // A rounded toy shoe on a flat sole.
+        Part("Shoe", foot, Primitive.Sphere, BodyPalette.Shoes, new Vector3(0f, -0.03f, 0.055f), new Vector3(0.13f * w, 0.1f, 0.27f));
+        Part("Sole", foot, Primitive.Box, BodyPalette.Dark, new Vector3(0f, -0.07f, 0.055f), new Vector3(0.125f * w, 0.025f, 0.25f));
     }
 
     private void Arm(string side, SceneObject chest, float x, float sign)
@@ -108,9 +107,10 @@ internal sealed class BodyBuilder
         var elbow = Joint("Elbow" + side, shoulder, new Vector3(0f, -0.29f, 0f));
         Part("Forearm", elbow, Primitive.Capsule, BodyPalette.Forearm, new Vector3(0f, -0.13f, 0f), new Vector3(0.085f * w, 0.15f, 0.085f * w));
         var hand = Joint("Hand" + side, elbow, new Vector3(0f, -0.27f, 0f));
-        Part("Palm", hand, Primitive.Box, BodyPalette.Skin, new Vector3(0f, -0.06f, 0f), new Vector3(0.04f, 0.11f, 0.09f));
-        Part("Fingers", hand, Primitive.Box, BodyPalette.Skin, new Vector3(0f, -0.145f, -0.005f), new Vector3(0.032f, 0.07f, 0.08f));
-        Part("Thumb", hand, Primitive.Box, BodyPalette.Skin, new Vector3(-sign * 0.012f, -0.05f, 0.055f), new Vector3(0.03f, 0.06f, 0.03f));
+        // A mitten: a flat rounded palm, the fingers together in one rounded tip, and a thumb standing off it.
+        Part("Palm", hand, Primitive.Sphere, BodyPalette.Skin, new Vector3(0f, -0.06f, 0f), new Vector3(0.055f, 0.13f, 0.105f));
+        Part("Fingers", hand, Primitive.Sphere, BodyPalette.Skin, new Vector3(0f, -0.13f, -0.004f), new Vector3(0.048f, 0.1f, 0.095f));
+        Part("Thumb", hand, Primitive.Capsule, BodyPalette.Skin, new Vector3(-sign * 0.006f, -0.055f, 0.052f), new Vector3(0.034f, 0.034f, 0.034f), new Vector3(-38f, 0f, 0f));
     }
 
     private void Head(SceneObject head, float r)
@@ -124,15 +124,17 @@ internal sealed class BodyBuilder
         foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
         {
             var eye = Joint("Eye" + side, head, new Vector3(sign * 0.34f * r, 1.1f * r, 0.84f * r));
-            Part("White", eye, Primitive.Sphere, BodyPalette.EyeWhite, Vector3.Zero, new Vector3(0.4f * r, 0.46f * r, 0.3f * r));
-            Part("Pupil", eye, Primitive.Sphere, BodyPalette.Dark, new Vector3(-sign * 0.02f * r, -0.02f * r, 0.13f * r), new Vector3(0.2f * r, 0.24f * r, 0.1f * r));
+            Part("White", eye, Primitive.Sphere, BodyPalette.EyeWhite, Vector3.Zero, new Vector3(0.4f * r, 0.48f * r, 0.3f * r));
+            var pupil = Part("Pupil", eye, Primitive.Sphere, BodyPalette.Dark, new Vector3(-sign * 0.02f * r, -0.03f * r, 0.13f * r), new Vector3(0.22f * r, 0.27f * r, 0.1f * r));
+            Part("Shine", pupil, Primitive.Sphere, BodyPalette.EyeWhite, new Vector3(0.2f, 0.22f, 0.45f), new Vector3(0.34f, 0.3f, 0.3f));
             if (fem)
             {
-                Part("Lash", eye, Primitive.Box, BodyPalette.Dark, new Vector3(sign * 0.06f * r, 0.17f * r, 0.05f * r), new Vector3(0.36f * r, 0.05f * r, 0.08f * r));
+                Part("Lash", eye, Primitive.Capsule, BodyPalette.Dark, new Vector3(sign * 0.08f * r, 0.2f * r, 0.06f * r), new Vector3(0.05f * r, 0.2f * r, 0.06f * r), new Vector3(0f, 0f, sign * -70f));
             }
 
-            var brow = Joint("Brow" + side, head, new Vector3(sign * 0.36f * r, 1.38f * r, 0.81f * r));
-            Part("Hair", brow, Primitive.Box, BodyPalette.Dark, Vector3.Zero, new Vector3(0.42f * r, (fem ? 0.06f : 0.1f) * r, 0.1f * r));
+            // A brow is a rounded bar the face clips tilt: frowning, worried or raised.
+            var brow = Joint("Brow" + side, head, new Vector3(sign * 0.36f * r, 1.4f * r, 0.82f * r));
+            Part("Hair", brow, Primitive.Capsule, BodyPalette.Dark, Vector3.Zero, new Vector3((fem ? 0.06f : 0.085f) * r, 0.2f * r, 0.08f * r), new Vector3(0f, 0f, 90f));
             var cheek = Joint("Cheek" + side, head, new Vector3(sign * 0.52f * r, 0.8f * r, 0.76f * r));
             cheek.LocalScale = Vector3.Zero;
             var flush = root.World.CreateObject("Flush", cheek);
@@ -140,8 +142,14 @@ internal sealed class BodyBuilder
             flush.AddComponent(new MeshRenderer(Primitive.Sphere, Blush));
         }
 
-        var mouth = Joint("Mouth", head, new Vector3(0f, 0.6f * r, 0.92f * r));
-        Part("Lips", mouth, Primitive.Box, BodyPalette.Lips, Vector3.Zero, fem ? new Vector3(0.46f * r, 0.16f * r, 0.14f * r) : new Vector3(0.52f * r, 0.13f * r, 0.14f * r));
+        // An oval mouth with a row of teeth: a closed line at rest, opened tall when pained and wide in a grin by the face clips.
+        var mouth = Joint("Mouth", head, new Vector3(0f, 0.58f * r, 0.9f * r));
+        Part("Lips", mouth, Primitive.Sphere, BodyPalette.Mouth, Vector3.Zero, new Vector3((fem ? 0.42f : 0.48f) * r, 0.12f * r, 0.16f * r));
+        Part("Teeth", mouth, Primitive.Box, BodyPalette.EyeWhite, new Vector3(0f, 0.035f * r, 0.045f * r), new Vector3(0.28f * r, 0.025f * r, 0.05f * r));
+        if (fem)
+        {
+            Part("Lipstick", mouth, Primitive.Sphere, BodyPalette.Lips, new Vector3(0f, -0.005f * r, -0.01f * r), new Vector3(0.5f * r, 0.17f * r, 0.15f * r));
+        }
         AddHair(head, r);
         AddHeadwear(head, r);
         AddFacialHair(head, r);
@@ -172,7 +180,11 @@ internal sealed class BodyBuilder
                 Part("Bun", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 2.2f * r, -0.45f * r), new Vector3(0.85f * r, 0.85f * r, 0.85f * r));
                 break;
             case HairStyle.Mohawk:
-                Part("Hair", head, Primitive.Box, BodyPalette.Hair, new Vector3(0f, 2.05f * r, -0.15f * r), new Vector3(0.28f * r, 0.8f * r, 1.9f * r));
+                // Tufts standing up along the crest, rooted in the scalp from the brow to the nape.
+                Part("Hair", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 1.92f * r, 0.55f * r), new Vector3(0.3f * r, 0.62f * r, 0.55f * r), new Vector3(-30f, 0f, 0f));
+                Part("Tuft", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 2.12f * r, 0.05f * r), new Vector3(0.32f * r, 0.78f * r, 0.6f * r));
+                Part("Tuft", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 1.95f * r, -0.5f * r), new Vector3(0.3f * r, 0.66f * r, 0.58f * r), new Vector3(35f, 0f, 0f));
+                Part("Tuft", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 1.5f * r, -0.85f * r), new Vector3(0.26f * r, 0.5f * r, 0.5f * r), new Vector3(65f, 0f, 0f));
                 break;
             case HairStyle.Afro:
                 Part("Hair", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 1.55f * r, -0.5f * r), new Vector3(2.7f * r, 2.3f * r, 2.6f * r));
@@ -189,8 +201,10 @@ internal sealed class BodyBuilder
         switch (style.Headwear)
         {
             case Headwear.Cap:
-                Part("Cap", head, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 1.75f * r, -0.05f * r), new Vector3(2.05f * r, 0.6f * r, 2.1f * r));
-                Part("Brim", head, Primitive.Box, BodyPalette.Accent, new Vector3(0f, 1.5f * r, 0.9f * r), new Vector3(1.4f * r, 0.08f * r, 0.8f * r));
+                // A dome over the crown (its lower half stays inside the skull) and a peak over the brow.
+                Part("Cap", head, Primitive.Sphere, BodyPalette.Accent, new Vector3(0f, 1.45f * r, -0.03f * r), new Vector3(1.98f * r, 1.55f * r, 2.06f * r));
+                Part("Brim", head, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 1.5f * r, 0.88f * r), new Vector3(1.35f * r, 0.07f * r, 0.95f * r), new Vector3(-8f, 0f, 0f));
+                Part("Button", head, Primitive.Sphere, BodyPalette.EyeWhite, new Vector3(0f, 2.22f * r, -0.03f * r), new Vector3(0.2f * r, 0.12f * r, 0.2f * r));
                 break;
             case Headwear.ChefHat:
                 Part("Hat", head, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 2.3f * r, -0.1f * r), new Vector3(1.7f * r, 1.6f * r, 1.7f * r));
@@ -211,16 +225,23 @@ internal sealed class BodyBuilder
         switch (style.FacialHair)
         {
             case FacialHair.Moustache:
-                Part("Moustache", head, Primitive.Box, BodyPalette.Hair, new Vector3(0f, 0.74f * r, 0.93f * r), new Vector3(0.55f * r, 0.13f * r, 0.14f * r));
+                Moustache(head, r);
                 break;
             case FacialHair.Beard:
                 Part("Beard", head, Primitive.Sphere, BodyPalette.Hair, new Vector3(0f, 0.35f * r, 0.42f * r), new Vector3(1.55f * r, 0.9f * r, 1.25f * r));
-                Part("Moustache", head, Primitive.Box, BodyPalette.Hair, new Vector3(0f, 0.74f * r, 0.93f * r), new Vector3(0.55f * r, 0.13f * r, 0.14f * r));
+                Moustache(head, r);
                 break;
             case FacialHair.Stubble:
                 Part("Stubble", head, Primitive.Sphere, BodyPalette.SkinShade, new Vector3(0f, 0.4f * r, 0.22f * r), new Vector3(1.5f * r, 0.96f * r, 1.32f * r));
                 break;
         }
+    }
+
+    /// <summary>Two rounded halves drooping from under the nose.</summary>
+    private void Moustache(SceneObject head, float r)
+    {
+        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(0.21f * r, 0.73f * r, 0.92f * r), new Vector3(0.2f * r, 0.26f * r, 0.16f * r), new Vector3(0f, 0f, 62f));
+        Part("Moustache", head, Primitive.Capsule, BodyPalette.Hair, new Vector3(-0.21f * r, 0.73f * r, 0.92f * r), new Vector3(0.2f * r, 0.26f * r, 0.16f * r), new Vector3(0f, 0f, -62f));
     }
 
     private SceneObject Joint(string name, SceneObject parent, Vector3 position)
@@ -230,11 +251,14 @@ internal sealed class BodyBuilder
         return joint;
     }
 
-    private SceneObject Part(string name, SceneObject parent, Primitive shape, int slot, Vector3 position, Vector3 size)
+    /// <summary>A shape of the body's material; <paramref name="turn"/> tilts it (degrees about X, Y, Z in that order of application: yaw, pitch, roll).</summary>
+    private SceneObject Part(string name, SceneObject parent, Primitive shape, int slot, Vector3 position, Vector3 size, Vector3 turn = default)
     {
+        const float ToRadians = MathF.PI / 180f;
         var part = root.World.CreateObject(name, parent);
         part.LocalPosition = position;
         part.LocalScale = size;
+        part.LocalRotation = Quaternion.CreateFromYawPitchRoll(turn.Y * ToRadians, turn.X * ToRadians, turn.Z * ToRadians);
         part.AddComponent(new MeshRenderer(shape, material, slot));
         return part;
     }

@@ -50,7 +50,7 @@ public static class BodyCatalog
             BodyPalette.Create("Biker", Colour.FromHex("#F1CFB4"), Colour.FromHex("#1C1C22"), Colour.FromHex("#26262B"), Colour.FromHex("#3B3F4A"), Colour.FromHex("#141414"), Colour.FromHex("#C62828"), Sleeves.Long, Colour.FromHex("#8E2432")),
             Height: 1.01f, Build: 0.98f, Feminine: true, Hair: HairStyle.Long, Headwear: Headwear.Bandana));
         Opponent("WrestlerMale", new BodyStyle(
-            BodyPalette.Create("Wrestler", Colour.FromHex("#D9A07A"), Colour.FromHex("#F2C230"), Colour.FromHex("#D9A07A"), Colour.FromHex("#1565C0"), Colour.FromHex("#F2F2F2"), Colour.FromHex("#F2C230"), Sleeves.None),
+            BodyPalette.Create("Wrestler", Colour.FromHex("#D9A07A"), Colour.FromHex("#F2C230"), Colour.FromHex("#C62828"), Colour.FromHex("#1565C0"), Colour.FromHex("#F2F2F2"), Colour.FromHex("#F2C230"), Sleeves.None),
             Height: 1.05f, Build: 1.26f, HeadSize: 0.96f, Hair: HairStyle.Mohawk, FacialHair: FacialHair.Moustache));
         Opponent("GymnastFemale", new BodyStyle(
             BodyPalette.Create("Gymnast", Colour.FromHex("#F6D5BE"), Colour.FromHex("#E8C45A"), Colour.FromHex("#1FB5A8"), Colour.FromHex("#1FB5A8"), Colour.FromHex("#F4F4F4"), Colour.FromHex("#7E57C2"), Sleeves.None),

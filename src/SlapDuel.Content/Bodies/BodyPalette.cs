@@ -21,6 +21,7 @@ public static class BodyPalette
     public const int UpperArm = 9;
     public const int Forearm = 10;
     public const int SkinShade = 11;
+    public const int Mouth = 12;
 
     /// <summary>A palette in slot order; <paramref name="sleeves"/> says how far the shirt covers the arms.</summary>
     public static Material Create(string name, Colour skin, Colour hair, Colour shirt, Colour trousers, Colour shoes, Colour accent, Sleeves sleeves, Colour? lips = null)
@@ -39,6 +40,7 @@ public static class BodyPalette
             accent,
             sleeves == Sleeves.None ? skin : shirt,
             sleeves == Sleeves.Long ? shirt : skin,
-            shade);
+            shade,
+            Colour.FromHex("#5E1A22"));
     }
 }

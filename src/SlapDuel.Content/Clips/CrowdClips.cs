@@ -22,16 +22,27 @@ public static class CrowdClips
 
     public static string SpectatorName(int i) => "Fan" + i.ToString("00", CultureInfo.InvariantCulture);
 
+    /// <summary>The spectators of the front ring, who stand on the floor.</summary>
+    public const int FrontRow = 16;
+
+    /// <summary>How far the front ring stands from the table: far enough out that every fight camera, none more than about 3.2 from the table, stays inside it.</summary>
+    public const float FrontRadius = 5.6f;
+
+    /// <summary>How far the back ring stands, on the arena's stand.</summary>
+    public const float BackRadius = 6.5f;
+
+    /// <summary>The height of the stand the back ring stands on.</summary>
+    public const float StandHeight = 0.35f;
+
     /// <summary>Where spectator <paramref name="i"/> stands: its angle round the fight in degrees, its distance and the height of its footing.</summary>
     public static (float Degrees, float Radius, float Height) Place(int i)
     {
-        var inner = i < 16;
-        var count = inner ? 16 : Spectators - 16;
-        var slot = inner ? i : i - 16;
+        var front = i < FrontRow;
+        var count = front ? FrontRow : Spectators - FrontRow;
+        var slot = front ? i : i - FrontRow;
         var jitter = new SeededRandom(300 + i).Range(-4f, 4f);
-        var degrees = (360f * (slot + (inner ? 0f : 0.5f)) / count) + jitter;
-        // Far enough out that the wide camera, about 3.6 from the table, stands inside the ring.
-        return (degrees, inner ? 5.6f : 6.5f, inner ? 0f : 0.35f);
+        var degrees = (360f * (slot + (front ? 0f : 0.5f)) / count) + jitter;
+        return (degrees, front ? FrontRadius : BackRadius, front ? 0f : StandHeight);
     }
 
     private static AnimatorController Build()

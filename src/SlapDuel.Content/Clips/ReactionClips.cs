@@ -8,7 +8,7 @@ namespace SlapDuel.Content.Clips;
 
 /// <summary>
 /// Taking a slap on the left cheek: the head snaps to the right, further the harder the slap, the cheek flushes, and
-/// the body rocks back before it recovers. The knock-outs end lying on the floor and stay there.
+/// the body rocks back before it recovers. The knock-outs end lying on the floor, away from the table, and stay there.
 /// </summary>
 internal static class ReactionClips
 {
@@ -111,12 +111,12 @@ internal static class ReactionClips
         return new PoseClip(BodyClips.KnockOutHeavy, 2.6f)
             .Key(0f, Stance.Ready)
             .Key(0.06f, Snapped(1f), Curve.EaseOut)
-            .Key(0.25f, launched.With(Rig, -40f, -60f, 0f).Offset(0f, 0.22f, -0.35f))
-            .Key(0.6f, launched.With(Rig, -80f, -150f, 0f).Offset(0f, 0.32f, -0.8f))
-            .Key(0.85f, down.With(Rig, -92f, -200f, 0f).Offset(0f, 0.12f, -1.1f), Curve.EaseIn)
-            .Key(1.0f, down.With(Rig, -84f, -204f, 0f).Offset(0f, 0.2f, -1.2f), Curve.EaseOut)
-            .Key(1.15f, down.With(Rig, -92f, -206f, 0f).Offset(0f, 0.12f, -1.25f), Curve.EaseIn)
-            .Key(2.6f, down.With(Rig, -92f, -206f, 0f).Offset(0f, 0.12f, -1.25f))
+            .Key(0.25f, launched.With(Rig, -40f, -90f, 0f).Offset(0f, 0.22f, -0.25f))
+            .Key(0.6f, launched.With(Rig, -80f, -250f, 0f).Offset(0f, 0.32f, -0.45f))
+            .Key(0.85f, down.With(Rig, -92f, -372f, 0f).Offset(0f, 0.12f, -0.55f), Curve.EaseIn)
+            .Key(1.0f, down.With(Rig, -84f, -376f, 0f).Offset(0f, 0.2f, -0.6f), Curve.EaseOut)
+            .Key(1.15f, down.With(Rig, -92f, -378f, 0f).Offset(0f, 0.12f, -0.62f), Curve.EaseIn)
+            .Key(2.6f, down.With(Rig, -92f, -378f, 0f).Offset(0f, 0.12f, -0.62f))
             .Event(2.6f, End)
             .Squeeze(0.05f, 2.6f)
             .Expression(0.05f, 0.15f, 2.4f, 2.6f, -24f, new(0.8f, 3.2f, 1f))

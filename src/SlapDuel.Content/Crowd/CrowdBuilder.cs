@@ -8,8 +8,9 @@ using SlapDuel.Presentation.Animations.Crowd;
 namespace SlapDuel.Content.Crowd;
 
 /// <summary>
-/// Builds the spectators round the fight: an inner ring on the floor and an outer ring on a low bench, all facing
-/// the table, with the crowd's state machine and controller on the root "Crowd".
+/// Builds the spectators round the fight: a front ring on the floor and a back ring on the arena's stand (each arena
+/// builds its own, see <see cref="Arenas.CrowdStands"/>), all facing the table, with the crowd's state machine and
+/// controller on the root "Crowd".
 /// </summary>
 public static class CrowdBuilder
 {
@@ -22,21 +23,12 @@ public static class CrowdBuilder
     public static CrowdAnimationsController Build(World world)
     {
         var root = world.CreateObject(Name);
-        var bench = world.CreateObject("Bench", root);
         for (var i = 0; i < CrowdClips.Spectators; i++)
         {
             var (degrees, radius, height) = CrowdClips.Place(i);
             var angle = degrees * MathF.PI / 180f;
             var at = new Vector3(radius * MathF.Sin(angle), height, radius * MathF.Cos(angle));
             Spectator(world, root, i, at, angle);
-            if (height > 0f)
-            {
-                var step = world.CreateObject("Step", bench);
-                step.LocalPosition = new Vector3(at.X, height / 2f, at.Z);
-                step.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
-                step.LocalScale = new Vector3(0.95f, height, 0.7f);
-                step.AddComponent(new MeshRenderer(Primitive.Box, Colour.FromHex("#6D4C41")));
-            }
         }
 
         root.AddComponent(new Animator(CrowdClips.Controller));

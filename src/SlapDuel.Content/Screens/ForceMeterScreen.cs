@@ -16,6 +16,7 @@ public static class ForceMeterScreen
 {
     public const string FoulCaption = "FOUL!";
     public const string TutorialCaption = "Tap to slap!";
+    public const string UpgradeCaption = "Buy an upgrade!";
 
     /// <summary>From the centre of the scale to either end, in canvas units.</summary>
     public const float HalfWidth = 440f;
@@ -27,6 +28,7 @@ public static class ForceMeterScreen
     public static ForceMeter Build(SceneObject canvasRoot, IUITextColors colours)
     {
         var tutorial = BuildTutorial(canvasRoot);
+        var upgradeHint = BuildUpgradeHint(canvasRoot);
 
         var meter = ScreenKit.Layer(canvasRoot, "SlapForceView").Owner;
         var gauge = ScreenKit.Image(meter, "Gauge", ScreenKit.Centre, new Vector2(0f, GaugeY), new Vector2((2f * HalfWidth) + 40f, ZoneHeight + 36f), Palette.Ink, border: 8f);
@@ -53,6 +55,7 @@ public static class ForceMeterScreen
             animator,
             damage,
             tutorial,
+            upgradeHint,
             new Vector3(HalfWidth, 0f, 0f),
             Vector3.Zero,
             new Vector3(-HalfWidth, 0f, 0f)));
@@ -74,6 +77,20 @@ public static class ForceMeterScreen
         zones[0].Shape = ImageShape.RoundedRectangle;
         zones[0].CornerRadius = 24f;
         return zones;
+    }
+
+    /// <summary>Where the meter will swing, the call to buy, with arrows down at the Power and Stamina buttons.</summary>
+    private static SceneObject BuildUpgradeHint(SceneObject canvasRoot)
+    {
+        var hint = ScreenKit.Layer(canvasRoot, "UpgradeHint").Owner;
+        ScreenKit.Text(hint, "Caption", UpgradeCaption, ScreenKit.Centre, new Vector2(0f, GaugeY), new Vector2(1000f, 150f), 104f, Colour.White, ScreenKit.OutlineThick + 4f);
+        foreach (var (name, slot) in new[] { ("PowerPointer", 0), ("StaminaPointer", 1) })
+        {
+            ScreenKit.Icon(hint, name, "down", ScreenKit.Bottom, new Vector2(UpgradeBarScreen.SlotX(slot), UpgradeBarScreen.ButtonY - 230f), 120f, Palette.Gold);
+        }
+
+        hint.SetActive(false);
+        return hint;
     }
 
     private static Label BuildTutorial(SceneObject canvasRoot)

@@ -24,7 +24,7 @@ public static class OfflineEarningsScreen
         var coins = ResultPanel.RewardAmount(panel, new Vector2(0f, 0f));
         var particle = ResultPanel.CoinBurst(panel, new Vector2(0f, 0f));
         var buttons = ResultPanel.RewardButtons(panel, DoubleCaption, CollectCaption);
-        var view = screen.AddComponent(new OfflineEarningsView(coins, buttons.Collect, buttons.Double, particle.Owner, ads ?? AdsEntryPoints.Shared));
+        var view = screen.AddComponent(new OfflineEarningsView(coins, buttons.Collect, buttons.Double, particle.Owner, ads ?? new AdsEntryPoints(canvasRoot.World)));
         buttons.Collect.OnClick += view.OnCollect;
         buttons.Double.OnClick += view.DoubleRewards;
         screen.SetActive(false);

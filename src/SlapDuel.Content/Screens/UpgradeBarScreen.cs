@@ -22,6 +22,12 @@ public static class UpgradeBarScreen
         (UpgradeType.OfflineEarnings, "OFFLINE", "coin", Palette.Blue),
     ];
 
+    /// <summary>Height of the buttons' centres above the bottom of the canvas.</summary>
+    public const float ButtonY = -300f;
+
+    /// <summary>Across from the centre of the canvas to the centre of the button in <paramref name="slot"/> (Power 0, Stamina 1, Offline 2).</summary>
+    public static float SlotX(int slot) => (slot - 1) * (ButtonSize.X + 30f);
+
     /// <summary>Builds the bar hidden, with the OfflineEarnings button hidden inside it; call before the popup screens so they cover it.</summary>
     public static UpgradeBar Build(SceneObject canvasRoot)
     {
@@ -29,9 +35,8 @@ public static class UpgradeBarScreen
         var views = new UpgradeView[Buttons.Length];
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var x = (i - 1) * (ButtonSize.X + 30f);
             // Clear of the bottom strip, where an advertising banner may stand and take the press.
-            views[i] = BuildButton(bar, Buttons[i], new Vector2(x, -300f));
+            views[i] = BuildButton(bar, Buttons[i], new Vector2(SlotX(i), ButtonY));
         }
 
         var upgradeBar = bar.AddComponent(new UpgradeBar(views));

@@ -25,7 +25,7 @@ public static class WinScreen
         var reward = ResultPanel.RewardAmount(panel, new Vector2(0f, 0f));
         var particle = ResultPanel.CoinBurst(panel, new Vector2(0f, 0f));
         var buttons = ResultPanel.RewardButtons(panel, DoubleCaption, CollectCaption);
-        var view = screen.AddComponent(new WinView(icons, round, reward, buttons.Collect, buttons.Double, particle.Owner, ads ?? AdsEntryPoints.Shared));
+        var view = screen.AddComponent(new WinView(icons, round, reward, buttons.Collect, buttons.Double, particle.Owner, ads ?? new AdsEntryPoints(canvasRoot.World)));
         buttons.Collect.OnClick += view.CollectCoins;
         buttons.Double.OnClick += view.DoubleRewards;
         screen.SetActive(false);

@@ -6,7 +6,7 @@ namespace SlapDuel.Desktop.Rendering;
 /// <summary>The named icons, drawn from raylib shapes into a square centred in the given rectangle.</summary>
 internal static class IconPainter
 {
-    public static readonly string[] Names = ["coin", "lock", "heart", "star", "arrow", "check", "cross", "play"];
+    public static readonly string[] Names = ["coin", "lock", "heart", "star", "arrow", "down", "check", "cross", "play"];
 
     // Unit star points (outer, inner alternating), starting at the top, clockwise on screen.
     private static readonly Vector2[] StarPoints = MakeStar();
@@ -33,6 +33,9 @@ internal static class IconPainter
                 return true;
             case "arrow":
                 Arrow(c, r, colour);
+                return true;
+            case "down":
+                Down(c, r, colour);
                 return true;
             case "check":
                 Check(c, r, colour);
@@ -117,6 +120,13 @@ internal static class IconPainter
         // Points up, as an upgrade arrow does.
         Triangle(c + new Vector2(0f, -r * 0.9f), c + new Vector2(-r * 0.8f, -r * 0.05f), c + new Vector2(r * 0.8f, -r * 0.05f), colour);
         Raylib.DrawRectangleRounded(new Rectangle(c.X - (r * 0.32f), c.Y - (r * 0.15f), r * 0.64f, r * 1.0f), 0.25f, 6, colour);
+    }
+
+    private static void Down(Vector2 c, float r, Color colour)
+    {
+        // The arrow turned over: points at what lies below it.
+        Triangle(c + new Vector2(0f, r * 0.9f), c + new Vector2(-r * 0.8f, r * 0.05f), c + new Vector2(r * 0.8f, r * 0.05f), colour);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - (r * 0.32f), c.Y - (r * 0.85f), r * 0.64f, r * 1.0f), 0.25f, 6, colour);
     }
 
     private static void Check(Vector2 c, float r, Color colour)

@@ -34,6 +34,9 @@ internal sealed class HostSettings
     /// <summary>Where to save a screenshot of the last frame, when <see cref="TestFrames"/> is set.</summary>
     public string? TestScreenshot { get; private init; }
 
+    /// <summary>Frames, besides the last, whose screenshot is saved next to <see cref="TestScreenshot"/> ("shot-120.png" for frame 120).</summary>
+    public IReadOnlySet<int> TestScreenshotFrames { get; private init; } = new HashSet<int>();
+
     /// <summary>Presses to inject at given frames (see <see cref="Input.InputScript"/>).</summary>
     public string? TestInput { get; private init; }
 
@@ -68,6 +71,7 @@ internal sealed class HostSettings
             Antialiasing = ReadAntialiasing(config, "Graphics:Antialiasing", problems),
             TestFrames = ReadInt(config, "Test:Frames", 0, 0, problems),
             TestScreenshot = NullIfEmpty(config["Test:Screenshot"]),
+            TestScreenshotFrames = ReadFrames(config, "Test:ScreenshotFrames", problems),
             TestInput = NullIfEmpty(config["Test:Input"]),
             TestFrameSeconds = ReadFloat(config, "Test:FrameSeconds", problems),
             TestScene = NullIfEmpty(config["Test:Scene"]),
@@ -175,6 +179,30 @@ internal sealed class HostSettings
         }
 
         return value;
+    }
+
+    private static HashSet<int> ReadFrames(IConfiguration config, string key, List<string> problems)
+    {
+        var frames = new HashSet<int>();
+        var text = config[key];
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return frames;
+        }
+
+        foreach (var piece in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame > 0)
+            {
+                frames.Add(frame);
+            }
+            else
+            {
+                problems.Add($"setting {key}: '{piece}' is not a frame number; it is left out");
+            }
+        }
+
+        return frames;
     }
 
     private static float ReadFloat(IConfiguration config, string key, List<string> problems)

@@ -17,7 +17,8 @@ namespace SlapDuel.Desktop.Viewers;
 /// <summary>
 /// The fighters, the camera and the crowd on an arena, to look at the animation on its own: run with
 /// <c>--Test:Scene "Fight: Play"</c> for a fight that loops, or a still of one moment ("Fight: Slap", "Fight: Hit",
-/// "Fight: Knock-out", "Fight: Win").
+/// "Fight: Taken", "Fight: Knock-out", "Fight: Knocked out", "Fight: Win"), or the bodies side by side ("Fight: Opponents",
+/// "Fight: Players").
 /// </summary>
 internal static class FightViewer
 {
@@ -28,8 +29,12 @@ internal static class FightViewer
         ("Play", stage => stage.Root.AddComponent(new FightLoop(stage))),
         ("Slap", Slap),
         ("Hit", Hit),
+        ("Taken", Taken),
         ("Knock-out", KnockOut),
+        ("Knocked out", KnockedOut),
         ("Win", Win),
+        ("Opponents", stage => LineUp(stage, BodyCatalog.OpponentNames)),
+        ("Players", stage => LineUp(stage, BodyCatalog.PlayerNames)),
     ];
 
     public static void Register(World world)
@@ -56,12 +61,28 @@ internal static class FightViewer
         Freeze(stage.CameraAnimator, CameraClips.ZoomIn, 1.1f);
     }
 
+    private static void Taken(Stage stage)
+    {
+        stage.Show(stage.User);
+        Freeze(stage.Enemy.Animator, BodyClips.SlapBest, 0.93f);
+        Freeze(stage.User.Animator, BodyClips.HitBest, 0.06f);
+        Freeze(stage.CameraAnimator, CameraClips.ZoomOut, 1f);
+    }
+
     private static void KnockOut(Stage stage)
     {
         stage.Show(stage.User);
         Freeze(stage.User.Animator, BodyClips.SlapHigh, 1.05f);
-        Freeze(stage.Enemy.Animator, BodyClips.KnockOut, 0.92f);
-        Freeze(stage.CameraAnimator, CameraClips.ZoomOut, 1f);
+        Freeze(stage.Enemy.Animator, BodyClips.KnockOut, 2.4f);
+        Freeze(stage.CameraAnimator, CameraClips.KnockOut, 1.6f);
+    }
+
+    private static void KnockedOut(Stage stage)
+    {
+        stage.Show(stage.User);
+        Freeze(stage.Enemy.Animator, BodyClips.SlapHigh, 1.6f);
+        Freeze(stage.User.Animator, BodyClips.KnockOut, 2.4f);
+        Freeze(stage.CameraAnimator, CameraClips.UserKnockOut, 1.5f);
     }
 
     private static void Win(Stage stage)
@@ -71,6 +92,34 @@ internal static class FightViewer
         Freeze(stage.Enemy.Animator, BodyClips.KnockOutHeavy, 2.6f);
         stage.Camera.PlayWinAnimation();
         Freeze(stage.CameraAnimator, CameraClips.Win, 4.2f);
+    }
+
+    /// <summary>The bodies two by two in rows going back, seen from above the front, with the table and the crowd put away.</summary>
+    private static void LineUp(Stage stage, IReadOnlyList<string> names)
+    {
+        const float Row = 1.25f;
+        var world = stage.Root.World;
+        stage.Headless.Hide();
+        stage.Enemy.Hide();
+        world.FindObject(FightTable.Name)!.SetActive(false);
+        world.FindObject(CrowdBuilder.Name)!.SetActive(false);
+        for (var i = 0; i < names.Count; i++)
+        {
+            var body = BodyCatalog.Create(world, names[i]);
+            body.SetPosition(new Vector3(i % 2 == 0 ? -0.45f : 0.45f, 0f, -(i / 2) * Row));
+            body.SetRotation(Quaternion.Identity);
+            Freeze(body.Animator, BodyClips.Idle, 0f);
+        }
+
+        stage.Camera.Owner.SetActive(false);
+        var rows = (names.Count + 1) / 2;
+        var middle = new Vector3(0f, 0.95f, -(rows - 1) * Row / 2f);
+        var at = middle + new Vector3(0f, 0.9f + (rows * 0.55f), 2.2f + (rows * 0.45f));
+        var look = CameraClips.LookAt(at, middle);
+        var lens = world.CreateObject("LineUpCamera");
+        lens.AddComponent(new Camera { FieldOfView = 54f, Near = 0.05f, Far = 120f });
+        lens.LocalPosition = at;
+        lens.LocalRotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(look.Y), float.DegreesToRadians(look.X), 0f);
     }
 
     /// <summary>Holds a state at <paramref name="seconds"/> into its clip.</summary>
@@ -233,6 +282,14 @@ internal static class FightViewer
                     if (player)
                     {
                         stage.Camera.PlayHitAnimation(power);
+                        if (knockOut)
+                        {
+                            stage.Camera.PlayKnockOutAnimation(userDown: false);
+                        }
+                    }
+                    else
+                    {
+                        stage.Camera.PlayTakenHitAnimation(power);
                     }
                 },
                 Done);

@@ -88,7 +88,7 @@ internal static class ScreenViewer
     {
         Fight(canvas);
         var meter = ForceMeterScreen.Build(canvas, UITextColors.Load());
-        meter.View.SetMaxDamage(25);
+        meter.View.ShowDamageOf(new ShownDamage(25));
         meter.View.SetTutorialActive(true);
         meter.View.Show(0.9f);
         var bar = UpgradeBarScreen.Build(canvas);
@@ -159,6 +159,12 @@ internal static class ScreenViewer
         var offline = OfflineEarningsScreen.Build(canvas, new VideoReady());
         offline.SetCoins(2750);
         offline.Show();
+    }
+
+    /// <summary>One damage figure for the still picture, wherever the arrow stands.</summary>
+    private sealed class ShownDamage(int damage) : ISlapDamage
+    {
+        public int DamageAt(float force) => damage;
     }
 
     /// <summary>Advertising with a rewarded video always at hand, so the double-reward buttons show.</summary>

@@ -20,11 +20,15 @@ internal sealed class DesktopHost
     public const string FirstFrameLine = "first frame drawn";
     public const int AlreadyRunningExitCode = 3;
 
+    /// <summary>The log line of a scene built and started, before the first frame that shows it.</summary>
+    public static string SceneLoadedLine(string scene) => $"scene '{scene}' loaded";
+
     private readonly HostSettings settings;
     private readonly DataFolder data;
     private readonly string firstScene;
     private readonly Action<World> buildFirstScene;
     private readonly IDebugLog log;
+    private Task<World>? starting;
 
     public DesktopHost(HostSettings settings, DataFolder data, string firstScene, Action<World> buildFirstScene)
     {
@@ -47,6 +51,9 @@ internal sealed class DesktopHost
             }
 
             (width, height) = WindowSize.Fit(settings.WindowWidth, settings.WindowHeight, display.ScreenWidth, display.ScreenHeight, log.Warning);
+
+            // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
+            starting = data.IsInUse ? null : Task.Run(StartWorld);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, WindowTitle);
@@ -54,6 +61,7 @@ internal sealed class DesktopHost
 
         if (!Raylib.IsWindowReady())
         {
+            QuitUnshown();
             return NoWindow("the window library could not open one");
         }
 
@@ -117,7 +125,7 @@ internal sealed class DesktopHost
         {
             try
             {
-                world = StartWorld();
+                world = starting!.GetAwaiter().GetResult();
             }
             catch (Exception e)
             {
@@ -170,9 +178,16 @@ internal sealed class DesktopHost
             target.Resolve();
             error?.Draw();
             var last = settings.TestFrames > 0 && frame >= settings.TestFrames;
-            if (last && settings.TestScreenshot is not null)
+            if (settings.TestScreenshot is not null)
             {
-                Screenshot.Save(settings.TestScreenshot, log);
+                if (last)
+                {
+                    Screenshot.Save(settings.TestScreenshot, log);
+                }
+                else if (settings.TestScreenshotFrames.Contains(frame))
+                {
+                    Screenshot.Save(Screenshot.AtFrame(settings.TestScreenshot, frame), log);
+                }
             }
 
             Raylib.EndDrawing();
@@ -191,6 +206,19 @@ internal sealed class DesktopHost
         world?.Quit();
         log.Info("window closed");
         return exitCode;
+    }
+
+    /// <summary>A world built for a window that never opened ends as at a quit, so what it holds is written whole.</summary>
+    private void QuitUnshown()
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().Quit();
+        }
+        catch (Exception e)
+        {
+            log.Error($"SlapDuel could not start: {e}");
+        }
     }
 
     private World StartWorld()
@@ -214,7 +242,7 @@ internal sealed class DesktopHost
 
         var name = settings.TestScene ?? firstScene;
         world.LoadScene(name);
-        log.Info($"scene '{name}' loaded");
+        log.Info(SceneLoadedLine(name));
         return world;
     }
 

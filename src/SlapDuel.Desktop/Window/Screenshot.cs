@@ -5,6 +5,10 @@ namespace SlapDuel.Desktop.Window;
 
 internal static class Screenshot
 {
+    /// <summary>The path of the screenshot of <paramref name="frame"/> next to <paramref name="path"/>: "shot.png" gives "shot-120.png".</summary>
+    public static string AtFrame(string path, int frame) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? string.Empty, $"{Path.GetFileNameWithoutExtension(path)}-{frame.ToString(System.Globalization.CultureInfo.InvariantCulture)}{Path.GetExtension(path)}");
+
     /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
     public static bool Save(string path, IDebugLog log)
     {

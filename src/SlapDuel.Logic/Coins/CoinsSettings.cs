@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Logic.Coins;
@@ -8,9 +9,11 @@ public sealed record CoinsSettings(
     int IncreasePerTournamentForRound,
     int IncreasePerRound,
     int IncreasePerTournament,
-    int DefaultForTournament) : ICoinsSettings, IValidatedSettings
+    int DefaultForTournament) : ICoinsSettings, ISettingsFile<CoinsSettings>
 {
     public const string File = "CoinsSettings.json";
+
+    static JsonTypeInfo<CoinsSettings> ISettingsFile<CoinsSettings>.JsonInfo() => LogicSettingsJson.Default.CoinsSettings;
 
     public static CoinsSettings Load() => SettingsLoader.Load<CoinsSettings>(File);
 

@@ -54,17 +54,25 @@ public sealed class Fighter : IFighter
 
     public int ComputeDamage(float force, ref SlapPower rating)
     {
-        var product = (float)stats.GetDamage * force;
-        var damage = Math.Max(1, (int)MathF.Round(product, MidpointRounding.ToEven));
-        if (lastRating == SlapPower.Best && rating == SlapPower.Best)
+        var damage = DamageFor(force, rating);
+        if (IsCritical(rating))
         {
             lastRating = SlapPower.None;
             rating = SlapPower.Critical;
-            return (int)((float)damage * 1.25f);
+        }
+        else
+        {
+            lastRating = rating;
         }
 
-        lastRating = rating;
         return damage;
+    }
+
+    public int DamageFor(float force, SlapPower rating)
+    {
+        var product = (float)stats.GetDamage * force;
+        var damage = Math.Max(1, (int)MathF.Round(product, MidpointRounding.ToEven));
+        return IsCritical(rating) ? (int)((float)damage * 1.25f) : damage;
     }
 
     public void ApplyHit(int damage, SlapPower rating, bool attackerDisqualified, Action? onEnded)
@@ -111,6 +119,8 @@ public sealed class Fighter : IFighter
 
     public void SetCharacter(ICharacterAnimations character, bool destroyPrevious) =>
         animationDriver.SetCharacter(character, destroyPrevious);
+
+    private bool IsCritical(SlapPower rating) => lastRating == SlapPower.Best && rating == SlapPower.Best;
 
     private void RestoreFullHealth()
     {

@@ -50,7 +50,8 @@ public sealed class ForceMeterController : IForceMeterController
         view.SetTutorialActive(true);
         if (progress.GetTournament == 1 && upgrades.CanAffordAnyUpgrade())
         {
-            // In the first tournament the meter waits for the player's first purchase.
+            // In the first tournament the meter waits for the player's first purchase, and the hint says so.
+            view.ShowUpgradeHint();
             upgrades.OnUpgraded += startMeter;
             return;
         }

@@ -14,4 +14,10 @@ public interface ICameraAnimations
     void PlayWinAnimation();
 
     void PlayHitAnimation(SlapPower rating);
+
+    /// <summary>Follows the fighter knocked out down to the floor: the player when <paramref name="userDown"/>, else the opponent.</summary>
+    void PlayKnockOutAnimation(bool userDown);
+
+    /// <summary>Jolts the view for an opponent's slap of <paramref name="rating"/> landing on the player.</summary>
+    void PlayTakenHitAnimation(SlapPower rating);
 }

@@ -19,6 +19,9 @@ public interface IFighter
     /// <summary>The damage of a slap; turns <paramref name="rating"/> from Best into Critical for a second Best in a row.</summary>
     int ComputeDamage(float force, ref SlapPower rating);
 
+    /// <summary>The damage <see cref="ComputeDamage"/> would give now, Critical included, without remembering the rating.</summary>
+    int DamageFor(float force, SlapPower rating);
+
     /// <summary>Takes a hit and plays the hit or knock-out clip; <paramref name="onEnded"/> comes when that clip ends.</summary>
     void ApplyHit(int damage, SlapPower rating, bool attackerDisqualified, Action? onEnded);
 

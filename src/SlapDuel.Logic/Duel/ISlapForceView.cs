@@ -8,6 +8,9 @@ public interface ISlapForceView
 
     void SetTutorialActive(bool active);
 
+    /// <summary>While the meter waits for a purchase, the hint asks for one and points at the upgrades; showing the meter ends it.</summary>
+    void ShowUpgradeHint();
+
     /// <summary>Freezes the arrow where it is.</summary>
     void Stop();
 

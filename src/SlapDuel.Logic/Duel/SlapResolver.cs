@@ -4,7 +4,7 @@ namespace SlapDuel.Logic.Duel;
 /// Carries one slap from its force to its outcome. No step waits for a time: the slap counts the completion
 /// callbacks it hands out and reports once the last one has come.
 /// </summary>
-public abstract class SlapResolver : ISlapResolver
+public abstract class SlapResolver : ISlapResolver, ISlapDamage
 {
     private readonly IFighter attacker;
     private readonly IFighter defender;
@@ -43,6 +43,8 @@ public abstract class SlapResolver : ISlapResolver
     /// <summary>Closes one outstanding end of the current slap.</summary>
     protected Action PendingDone { get; }
 
+    public int DamageAt(float force) => attacker.DamageFor(force, evaluator.EvaluatePower(force));
+
     public void Slap(float force)
     {
         var rating = evaluator.EvaluatePower(force);
@@ -53,9 +55,8 @@ public abstract class SlapResolver : ISlapResolver
 
     protected abstract void ShowDamage(int damage, SlapPower rating);
 
-    protected virtual void OnSlapLanded(SlapPower rating)
-    {
-    }
+    /// <summary>The slap has landed with its final rating; <paramref name="knockedOut"/> when it took the defender's last health.</summary>
+    protected abstract void OnSlapLanded(SlapPower rating, bool knockedOut);
 
     /// <summary>Counts one more end to wait for; it is closed through <see cref="PendingDone"/>.</summary>
     protected Action CreatePendingCallback()
@@ -84,7 +85,7 @@ public abstract class SlapResolver : ISlapResolver
         defender.ApplyHit(damage, rating, disqualified, CreatePendingCallback());
         ShowDamage(damage, rating);
         haptics.PlayForRating(rating);
-        OnSlapLanded(rating);
+        OnSlapLanded(rating, defender.IsDead && !disqualified);
     }
 
     private void OnPendingDone()

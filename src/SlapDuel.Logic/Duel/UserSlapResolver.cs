@@ -1,6 +1,6 @@
 namespace SlapDuel.Logic.Duel;
 
-/// <summary>The user slaps the opponent: a praise word follows the number, and the camera plays a hit.</summary>
+/// <summary>The user slaps the opponent: a praise word follows the number, and the camera plays a hit, or follows a knock-out down.</summary>
 public sealed class UserSlapResolver : SlapResolver
 {
     private readonly ICameraAnimations camera;
@@ -27,7 +27,14 @@ public sealed class UserSlapResolver : SlapResolver
         Presenter.ShowDamage(damage, rating, showPraiseWord, null);
     }
 
-    protected override void OnSlapLanded(SlapPower rating) => camera.PlayHitAnimation(rating);
+    protected override void OnSlapLanded(SlapPower rating, bool knockedOut)
+    {
+        camera.PlayHitAnimation(rating);
+        if (knockedOut)
+        {
+            camera.PlayKnockOutAnimation(userDown: false);
+        }
+    }
 
     private void ShowPraiseWord(SlapPower rating) => Presenter.ShowPraiseWord(rating, PendingDone);
 }

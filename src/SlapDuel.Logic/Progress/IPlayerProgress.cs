@@ -19,7 +19,13 @@ public interface IPlayerProgress
     /// <summary>Unix seconds of the last stamp while playing; 0 when never written.</summary>
     int GetLastGameTime { get; }
 
+    /// <summary>The current round was won and its reward is still to be collected (the win screen was left open).</summary>
+    bool IsRoundWon { get; }
+
     void NextRound();
+
+    /// <summary>Saves that the current round is won, before its reward is collected; any change of round clears it.</summary>
+    void MarkRoundWon();
 
     /// <summary>Adds a signed amount; spending more than the balance leaves 0.</summary>
     void AddCoins(int amount);

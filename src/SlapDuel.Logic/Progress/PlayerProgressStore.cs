@@ -13,6 +13,10 @@ public sealed class PlayerProgressStore : IPlayerProgress
     private const string CharacterKey = "character";
     private const string LastGameTimeKey = "lastGameTime";
 
+    // The fight index of a round won but not yet collected: a mark that names another round never pays.
+    private const string WonFightKey = "wonFight";
+    private const int NoWonFight = -1;
+
     private readonly IPreferences preferences;
 
     public PlayerProgressStore(IPreferences preferences)
@@ -36,6 +40,8 @@ public sealed class PlayerProgressStore : IPlayerProgress
 
     public int GetLastGameTime => preferences.GetInt(LastGameTimeKey, 0);
 
+    public bool IsRoundWon => preferences.GetInt(WonFightKey, NoWonFight) == FightIndex.Of(this);
+
     public void NextRound()
     {
         if (GetRound < RoundsPerTournament)
@@ -56,6 +62,8 @@ public sealed class PlayerProgressStore : IPlayerProgress
         OnCoinsChanged?.Invoke(GetCoins);
     }
 
+    public void MarkRoundWon() => preferences.SetInt(WonFightKey, FightIndex.Of(this));
+
     public void SetCharacterIndex(int index) => WriteCharacterIndex(index);
 
     public void SetLastGameTime(int unixSeconds) => preferences.SetInt(LastGameTimeKey, unixSeconds);
@@ -73,7 +81,13 @@ public sealed class PlayerProgressStore : IPlayerProgress
 
     private void WriteTournament(int tournament) => preferences.SetInt(TournamentKey, tournament);
 
-    private void WriteRound(int round) => preferences.SetInt(RoundKey, round);
+    private void WriteRound(int round)
+    {
+        preferences.SetInt(RoundKey, round);
+
+        // Whatever moves the round on has settled the win of the round it leaves.
+        preferences.DeleteKey(WonFightKey);
+    }
 
     private void WriteCoins(int coins) => preferences.SetInt(CoinsKey, coins);
 

@@ -1,24 +1,13 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace SlapDuel.Logic.Settings;
 
 /// <summary>Reads the settings files embedded from Content/Settings and validates them.</summary>
 public static class SettingsLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Loads the embedded settings file <paramref name="file"/>, for example "DefaultStatsSettings.json".</summary>
     public static T Load<T>(string file)
-        where T : IValidatedSettings
+        where T : ISettingsFile<T>
     {
         var assembly = typeof(SettingsLoader).Assembly;
         using var stream = assembly.GetManifestResourceStream("Settings." + file)
@@ -29,12 +18,12 @@ public static class SettingsLoader
 
     /// <summary>Parses and validates settings text; <paramref name="file"/> names it in errors.</summary>
     public static T Parse<T>(string file, string json)
-        where T : IValidatedSettings
+        where T : ISettingsFile<T>
     {
         T? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<T>(json, Options);
+            settings = JsonSerializer.Deserialize(json, T.JsonInfo());
         }
         catch (JsonException e)
         {

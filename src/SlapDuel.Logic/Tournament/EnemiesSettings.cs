@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Logic.Tournament;
@@ -7,10 +8,12 @@ namespace SlapDuel.Logic.Tournament;
 /// "CharactersSettings.json"; each has its own load, since each is drawn from by its own rules.
 /// </summary>
 public sealed record EnemiesSettings(IReadOnlyList<string> Prefabs, IReadOnlyList<string> MaleNames, IReadOnlyList<string> FemaleNames)
-    : IEnemiesSettings, IValidatedSettings
+    : IEnemiesSettings, ISettingsFile<EnemiesSettings>
 {
     public const string EnemiesFile = "EnemiesSettings.json";
     public const string CharactersFile = "CharactersSettings.json";
+
+    static JsonTypeInfo<EnemiesSettings> ISettingsFile<EnemiesSettings>.JsonInfo() => LogicSettingsJson.Default.EnemiesSettings;
 
     public static EnemiesSettings LoadEnemies() => SettingsLoader.Load<EnemiesSettings>(EnemiesFile).CheckedAsEnemies(EnemiesFile);
 

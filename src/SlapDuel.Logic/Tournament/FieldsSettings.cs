@@ -1,12 +1,15 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Logic.Tournament;
 
 /// <summary>The arenas and their order, from "FieldsSettings.json".</summary>
 public sealed record FieldsSettings(IReadOnlyList<FieldSettings> FieldSettings, IReadOnlyList<int> FieldsAlgorithm)
-    : IFieldsSettings, IValidatedSettings
+    : IFieldsSettings, ISettingsFile<FieldsSettings>
 {
     public const string File = "FieldsSettings.json";
+
+    static JsonTypeInfo<FieldsSettings> ISettingsFile<FieldsSettings>.JsonInfo() => LogicSettingsJson.Default.FieldsSettings;
 
     public static FieldsSettings Load() => SettingsLoader.Load<FieldsSettings>(File);
 

@@ -50,10 +50,25 @@ public sealed class WinFlow : RoundEndFlow
 
     protected override RoundState ResultState => RoundState.Win;
 
+    /// <summary>
+    /// Pays a win that a quit or a crash left uncollected: once, at the single rate, and without a second Complete.
+    /// Run at start-up, before the round is opened.
+    /// </summary>
+    public void CollectWinLeftOpen()
+    {
+        if (!Progress.IsRoundWon)
+        {
+            return;
+        }
+
+        coinsReward.GiveReward(false);
+    }
+
     public override void Run()
     {
         // Sent before the reward advances the round, so it names the round just won.
         SendProgressionEvent(ProgressionStatus.Complete);
+        Progress.MarkRoundWon();
         doubled = false;
         rewardPending = false;
         finishPending = false;

@@ -1,6 +1,8 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Presentation.Animations;
 
@@ -9,10 +11,12 @@ public sealed record AnimationConfig(
     IReadOnlyList<AnimationForRange> SlapAnimations,
     IReadOnlyList<AnimationForRange> GetDamageAnimations,
     IReadOnlyList<AnimationForRange> KilledAnimations,
-    IReadOnlyList<string> WinAnimations) : IAnimationConfig, IValidatedSettings
+    IReadOnlyList<string> WinAnimations) : IAnimationConfig, ISettingsFile<AnimationConfig>
 {
     public const string File = "AnimationConfig.json";
     public const string ChampionWinState = "WinChamp";
+
+    static JsonTypeInfo<AnimationConfig> ISettingsFile<AnimationConfig>.JsonInfo() => PresentationSettingsJson.Default.AnimationConfig;
 
     /// <summary>Loads the file and checks that every state it names exists in <paramref name="bodyStates"/>, the layout every body shares.</summary>
     public static AnimationConfig Load(AnimatorController bodyStates)

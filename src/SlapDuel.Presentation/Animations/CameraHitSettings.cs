@@ -1,13 +1,17 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
+using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Presentation.Animations;
 
 /// <summary>The camera's hit moves by rating, from "CameraHitSettings.json".</summary>
-public sealed record CameraHitSettings(IReadOnlyList<CameraHitForRange> CameraHitForRanges) : IValidatedSettings
+public sealed record CameraHitSettings(IReadOnlyList<CameraHitForRange> CameraHitForRanges) : ISettingsFile<CameraHitSettings>
 {
     public const string File = "CameraHitSettings.json";
+
+    static JsonTypeInfo<CameraHitSettings> ISettingsFile<CameraHitSettings>.JsonInfo() => PresentationSettingsJson.Default.CameraHitSettings;
 
     /// <summary>Loads the file and checks that every state it names exists in <paramref name="cameraStates"/>.</summary>
     public static CameraHitSettings Load(AnimatorController cameraStates)

@@ -1,17 +1,18 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using SlapDuel.Engine.Animation;
 using SlapDuel.Engine.Routines;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Text;
 
 namespace SlapDuel.Presentation.Control;
 
 /// <summary>
-/// The force meter: an arrow swung by a clip across a scale, 1 at the centre and 0 at either end. Swinging, it shows
-/// the damage of a perfect slap; frozen, the damage of the force where it stopped.
+/// The force meter: an arrow swung by a clip across a scale, 1 at the centre and 0 at either end. The number beside the
+/// arrow is the damage a slap would do at the arrow's place, as the hit counts it: it follows the swing and stays
+/// with the arrow where it stopped.
 /// </summary>
 public sealed class SlapForceView : Component, ISlapForceView
 {
@@ -20,20 +21,25 @@ public sealed class SlapForceView : Component, ISlapForceView
     private readonly Animator animator;
     private readonly Label damage;
     private readonly Label tutorialText;
+    private readonly SceneObject upgradeHint;
     private readonly Vector3 maxRightPoint;
     private readonly Vector3 centerPoint;
     private readonly Vector3 maxLeftPoint;
-    private int maxDamage;
+    private bool tutorialActive;
+    private bool waitingForUpgrade;
+    private ISlapDamage? slapDamage;
+    private int shownDamage = int.MinValue;
     private HideAfterDelay hide;
     private Routine? hideRoutine;
 
-    public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
+    public SlapForceView(SceneObject foulText, SceneObject arrow, Animator animator, Label damage, Label tutorialText, SceneObject upgradeHint, Vector3 maxRightPoint, Vector3 centerPoint, Vector3 maxLeftPoint)
     {
         this.foulText = foulText;
         this.arrow = arrow;
         this.animator = animator;
         this.damage = damage;
         this.tutorialText = tutorialText;
+        this.upgradeHint = upgradeHint;
         this.maxRightPoint = maxRightPoint;
         this.centerPoint = centerPoint;
         this.maxLeftPoint = maxLeftPoint;
@@ -43,17 +49,30 @@ public sealed class SlapForceView : Component, ISlapForceView
     public void Show(float speed)
     {
         Owner.SetActive(true);
+        waitingForUpgrade = false;
+        ShowHint();
         animator.Speed = speed;
-        SetDamage(maxDamage);
+        ShowDamageAtArrow();
         foulText.SetActive(false);
     }
 
-    public void SetTutorialActive(bool active) => tutorialText.Owner.SetActive(active);
+    public void SetTutorialActive(bool active)
+    {
+        tutorialActive = active;
+        waitingForUpgrade &= active;
+        ShowHint();
+    }
+
+    public void ShowUpgradeHint()
+    {
+        waitingForUpgrade = true;
+        ShowHint();
+    }
 
     public void Stop()
     {
         animator.Speed = 0f;
-        ShowDamageForForce();
+        ShowDamageAtArrow();
     }
 
     public float GetForce()
@@ -78,20 +97,38 @@ public sealed class SlapForceView : Component, ISlapForceView
 
     public void ShowFoulText() => foulText.SetActive(true);
 
-    /// <summary>Follows the player's damage at force 1, also while the meter is hidden.</summary>
-    public void SetMaxDamage(int damage)
+    /// <summary>The rule the number is read from: the player's slap, rated and counted as the hit will be.</summary>
+    public void ShowDamageOf(ISlapDamage damageRule)
     {
-        maxDamage = damage;
-        SetDamage(damage);
+        slapDamage = damageRule;
+        ShowDamageAtArrow();
     }
 
-    private void ShowDamageForForce()
+    protected override void Update()
     {
-        var product = GetForce() * (float)maxDamage;
-        SetDamage(Math.Max(1, (int)MathF.Round(product, MidpointRounding.ToEven)));
+        if (animator.Speed != 0f)
+        {
+            ShowDamageAtArrow();
+        }
     }
 
-    private void SetDamage(int value) => damage.Text = value.ToString(CultureInfo.InvariantCulture);
+    // Taps do nothing until the meter shows, so until then the hint asks for the purchase the meter waits for.
+    private void ShowHint()
+    {
+        tutorialText.Owner.SetActive(tutorialActive && !waitingForUpgrade);
+        upgradeHint.SetActive(tutorialActive && waitingForUpgrade);
+    }
+
+    private void ShowDamageAtArrow()
+    {
+        // Set only when the whole number changes, from texts made once: the swing makes no new string.
+        var value = slapDamage?.DamageAt(GetForce()) ?? 0;
+        if (value != shownDamage)
+        {
+            shownDamage = value;
+            damage.Text = NumberText.Of(value);
+        }
+    }
 
     /// <summary>The hide routine: wait the delay, hide the meter, then run the callback.</summary>
     private sealed class HideAfterDelay : IEnumerator

@@ -1,5 +1,5 @@
-using System.Globalization;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Presentation.Text;
 using SlapDuel.Presentation.UI.Settings;
 
 namespace SlapDuel.Presentation.UI;
@@ -17,7 +17,7 @@ public sealed class DamageView : Component, IDamageView
     public void Show(int damage, ColorSettings colors, Action? onPlayNext, Action? onEnded)
     {
         var popup = texts[World.ViewRandom.Range(texts.Length)];
-        popup.Set((-damage).ToString(CultureInfo.InvariantCulture), colors.Color, colors.ShadowColor);
+        popup.Set(NumberText.Of(-damage), colors.Color, colors.ShadowColor);
         popup.OnPlayNextAnimation = onPlayNext;
         popup.OnEndTextAnimation = onEnded;
     }

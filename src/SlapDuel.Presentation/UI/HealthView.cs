@@ -1,7 +1,7 @@
-using System.Globalization;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Duel;
+using SlapDuel.Presentation.Text;
 
 namespace SlapDuel.Presentation.UI;
 
@@ -23,7 +23,7 @@ public sealed class HealthView : Component, IHealthView
 
     public void SetHP(int hp, float fill)
     {
-        this.hp.Text = hp.ToString(CultureInfo.InvariantCulture);
+        this.hp.Text = NumberText.Of(hp);
         hpIndicator.FillAmount = fill;
     }
 }

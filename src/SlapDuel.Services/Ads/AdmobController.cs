@@ -17,12 +17,13 @@ public sealed class AdmobController : Component
     private readonly AdNetwork network;
     private readonly EncryptedPreferences encryptedPreferences;
     private readonly Dictionary<InterstitialPlacement, InterstitialAd> interstitials = new();
-    private readonly DelayedCallback releasePopUp = static () => PopUpPausedGame = false;
     private BannerView? bannerView;
     private InterstitialPlacement currentPlacement = InterstitialPlacement.PlayButton;
     private bool bannerLoadedPending;
     private bool rewardedClosedPending;
     private bool rewardedLeftApplication;
+    private PopUpPause popUp = new();
+    private DelayedCallback? releasePopUp;
 
     /// <param name="network">The ad network the host registered.</param>
     /// <param name="encryptedPreferences">Where the "remove_ads" flag is read.</param>
@@ -46,10 +47,18 @@ public sealed class AdmobController : Component
         ApplicationPause = 3,
     }
 
-    public static AdmobController? Instance { get; private set; }
+    /// <summary>The controller of that world's scene, registered with the world when it starts; none before or after.</summary>
+    public static AdmobController? Instance(World world) => world.Services.Find<AdmobController>();
 
-    /// <summary>True while a rewarded video shown here is up and for half a second after it closed; holds the banner back.</summary>
-    public static bool PopUpPausedGame { get; set; }
+    /// <summary>
+    /// True while a rewarded video shown here is up and for half a second after it closed; holds the banner back. One
+    /// flag per world: a reload of the scene keeps it.
+    /// </summary>
+    public bool PopUpPausedGame
+    {
+        get => popUp.IsOn;
+        set => popUp.IsOn = value;
+    }
 
     /// <summary>The network's shared rewarded video; absent until advertising is initialised.</summary>
     public RewardBasedVideoAd? RewardBasedVideo { get; private set; }
@@ -77,7 +86,7 @@ public sealed class AdmobController : Component
     {
         World.Log.Info("MY [RequestBanner]");
         bannerView?.Destroy();
-        bannerView = new BannerView(network, ConfigController.Config.Admob.AndroidBanner.Trim(), AdSize.Banner, AdPosition.Bottom);
+        bannerView = new BannerView(network, ConfigController.Config(World).Admob.AndroidBanner.Trim(), AdSize.Banner, AdPosition.Bottom);
         bannerView.OnAdLoaded += HandleAdLoaded;
         bannerView.OnAdFailedToLoad += HandleAdFailedToLoad;
         bannerView.OnAdOpening += HandleAdOpened;
@@ -88,7 +97,7 @@ public sealed class AdmobController : Component
 
     public void ShowBanner()
     {
-        if (AppUtils.IsAdsRemoved(encryptedPreferences) || ServerRequest.Instance is not { IsAdsEnabled: true } || PopUpPausedGame)
+        if (AppUtils.IsAdsRemoved(encryptedPreferences) || ServerRequest.Instance(World) is not { IsAdsEnabled: true } || PopUpPausedGame)
         {
             return;
         }
@@ -117,8 +126,9 @@ public sealed class AdmobController : Component
 
     public void RequestInterstitials()
     {
-        var admob = ConfigController.Config.Admob;
-        var id = ConfigController.Config.IsBuildForAmazon ? admob.AmazonInterstitialApplicationPause : admob.AndroidInterstitialApplicationPause;
+        var config = ConfigController.Config(World);
+        var admob = config.Admob;
+        var id = config.IsBuildForAmazon ? admob.AmazonInterstitialApplicationPause : admob.AndroidInterstitialApplicationPause;
         LoadInterstitial(id.Trim(), InterstitialPlacement.ApplicationPause);
     }
 
@@ -139,7 +149,7 @@ public sealed class AdmobController : Component
     }
 
     public void RequestRewardBasedVideo() =>
-        RewardBasedVideo?.LoadAd(AdRequest.Empty, ConfigController.Config.Admob.AndroidRewarded.Trim());
+        RewardBasedVideo?.LoadAd(AdRequest.Empty, ConfigController.Config(World).Admob.AndroidRewarded.Trim());
 
     public bool ShowRewardBasedVideo()
     {
@@ -154,7 +164,23 @@ public sealed class AdmobController : Component
         return true;
     }
 
-    protected override void Start() => Instance = this;
+    protected override void Awake()
+    {
+        // The flag outlives this component: the world's one is found, or made by the first controller.
+        if (World.Services.Find<PopUpPause>() is { } kept)
+        {
+            popUp = kept;
+        }
+        else
+        {
+            World.Services.Register(popUp);
+        }
+
+        var flag = popUp;
+        releasePopUp = () => flag.IsOn = false;
+    }
+
+    protected override void Start() => World.Services.Register(this);
 
     protected override void Update()
     {
@@ -169,8 +195,8 @@ public sealed class AdmobController : Component
             rewardedClosedPending = false;
 
             // The persistent object hosts the release, so a scene reload in between cannot lose it.
-            Component host = DonotDestroyOnLoad.Instance is { IsDestroyed: false } persistent ? persistent : this;
-            DelayedCall.RunAfter(host, PopUpReleaseSeconds, releasePopUp);
+            Component host = DonotDestroyOnLoad.Instance(World) is { IsDestroyed: false } persistent ? persistent : this;
+            DelayedCall.RunAfter(host, PopUpReleaseSeconds, releasePopUp!);
         }
     }
 
@@ -206,10 +232,7 @@ public sealed class AdmobController : Component
         }
 
         interstitials.Clear();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        World.Services.Remove(this);
     }
 
     private void SubscribeRewardedVideoEvents()
@@ -246,7 +269,7 @@ public sealed class AdmobController : Component
 
     private string GetInterstitialAdUnitId(InterstitialPlacement placement)
     {
-        var config = ConfigController.Config;
+        var config = ConfigController.Config(World);
         var admob = config.Admob;
         var amazon = config.IsBuildForAmazon;
         var id = placement switch
@@ -278,7 +301,7 @@ public sealed class AdmobController : Component
     private void HandleInterstitialFailedToLoad(object sender, AdFailedToLoadEventArgs e)
     {
         World.Log.Info("HandleInterstitialFailedToLoad event received with message: " + e.Message);
-        AdsManager.Instance?.CheckInternet();
+        AdsManager.Instance(World)?.CheckInternet();
     }
 
     private void HandleInterstitialClosed(object sender, EventArgs e)

@@ -1,21 +1,21 @@
+using SlapDuel.Engine.Scenes;
 using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Services.Ads;
 
 /// <summary>
-/// The one way into advertising. Forwards to the ads manager registered in <see cref="Manager"/>; while none
-/// exists there is no advertising: every callback runs at once and no rewarded video can be shown.
+/// The one way into advertising. Forwards to the ads manager the world holds at the time of each call (so it may
+/// come and go with the scene); while there is none there is no advertising: every callback runs at once and no
+/// rewarded video can be shown.
 /// </summary>
 public sealed class AdsEntryPoints : IAdsEntryPoints
 {
-    public static readonly AdsEntryPoints Shared = new();
+    private readonly World world;
 
-    private AdsEntryPoints()
+    public AdsEntryPoints(World world)
     {
+        this.world = world;
     }
-
-    /// <summary>Set by the ads manager when it is created; read at every call, so it may come and go.</summary>
-    public static IAdsEntryPoints? Manager { get; set; }
 
     public void LevelEnd(Action? afterAd)
     {
@@ -51,4 +51,7 @@ public sealed class AdsEntryPoints : IAdsEntryPoints
     }
 
     public bool CanShowRewardedAds() => Manager?.CanShowRewardedAds() ?? false;
+
+    /// <summary>The ads manager registers itself with its world under this interface while it exists.</summary>
+    private IAdsEntryPoints? Manager => world.Services.Find<IAdsEntryPoints>();
 }

@@ -39,7 +39,8 @@ public sealed class AdsManager : Component, IAdsEntryPoints
         this.probe = probe;
     }
 
-    public static AdsManager? Instance { get; private set; }
+    /// <summary>The manager of that world's scene, registered with the world while it exists; none before or after.</summary>
+    public static AdsManager? Instance(World world) => world.Services.Find<AdsManager>();
 
     /// <summary>Seconds of play between paced interstitials; the configuration's "AdsTime" replaces it.</summary>
     public float InterstitialTargetTime { get; set; } = DefaultInterstitialTargetTime;
@@ -56,7 +57,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
 
     public bool TryReviveWithRewardedAds(Action? onSuccess, Action? onFail)
     {
-        if (!rewardedShowing && AdmobController.Instance is { } controller && controller.ShowRewardBasedVideo())
+        if (!rewardedShowing && AdmobController.Instance(World) is { } controller && controller.ShowRewardBasedVideo())
         {
             rewardedShowing = true;
 
@@ -72,7 +73,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
     }
 
     public bool CanShowRewardedAds() =>
-        !rewardedShowing && AdmobController.Instance?.RewardBasedVideo is { } video && video.IsLoaded();
+        !rewardedShowing && AdmobController.Instance(World)?.RewardBasedVideo is { } video && video.IsLoaded();
 
     public void InterstitialEnd(bool value)
     {
@@ -130,7 +131,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
             ApplyProbe(answer.Value);
             if (IsInternetAvailable)
             {
-                if (!first && ServerRequest.Instance is { IsDestroyed: false } server)
+                if (!first && ServerRequest.Instance(World) is { IsDestroyed: false } server)
                 {
                     server.StartRoutine(server.DownloadText());
                 }
@@ -145,8 +146,8 @@ public sealed class AdsManager : Component, IAdsEntryPoints
 
     protected override void Awake()
     {
-        Instance = this;
-        AdsEntryPoints.Manager = this;
+        World.Services.Register(this);
+        World.Services.Register<IAdsEntryPoints>(this);
 
         // Recorded, so a later check replaces this routine instead of running beside it.
         internetWaitRoutine = StartRoutine(ProbeAtCreation());
@@ -154,7 +155,7 @@ public sealed class AdsManager : Component, IAdsEntryPoints
 
     protected override void Start()
     {
-        if (AdmobController.Instance is not { } controller)
+        if (AdmobController.Instance(World) is not { } controller)
         {
             return;
         }
@@ -192,15 +193,8 @@ public sealed class AdsManager : Component, IAdsEntryPoints
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        if (AdsEntryPoints.Manager == this)
-        {
-            AdsEntryPoints.Manager = null;
-        }
+        World.Services.Remove(this);
+        World.Services.Remove<IAdsEntryPoints>(this);
     }
 
     private void ShowPacedInterstitial(Action? afterAd)
@@ -209,8 +203,8 @@ public sealed class AdsManager : Component, IAdsEntryPoints
         if (InterstitialTimer >= InterstitialTargetTime
             && !interstitialShowing
             && IsInternetAvailable
-            && ServerRequest.Instance is { IsAdsEnabled: true }
-            && AdmobController.Instance is { } controller
+            && ServerRequest.Instance(World) is { IsAdsEnabled: true }
+            && AdmobController.Instance(World) is { } controller
             && controller.ShowInterstitial(AdmobController.InterstitialPlacement.LevelComplete))
         {
             interstitialShowing = true;

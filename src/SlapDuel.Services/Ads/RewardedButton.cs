@@ -11,12 +11,12 @@ public sealed class RewardedButton : Component
     /// <summary>From the video's rewarded event to its closed event.</summary>
     public bool Rewarded { get; private set; }
 
-    public void OnRewardBasedVideoButtonClick() => AdmobController.Instance?.ShowRewardBasedVideo();
+    public void OnRewardBasedVideoButtonClick() => AdmobController.Instance(World)?.ShowRewardBasedVideo();
 
     protected override void Start()
     {
         // Only a video that exists by now is followed: advertising that starts later is not picked up.
-        video = AdmobController.Instance?.RewardBasedVideo;
+        video = AdmobController.Instance(World)?.RewardBasedVideo;
         if (video is null)
         {
             return;

@@ -13,9 +13,13 @@ public sealed class ConfigController : Component
         this.config = config.Copy();
     }
 
-    public static ConfigController? Instance { get; private set; }
+    /// <summary>The component of that world's scene, registered with the world while it exists.</summary>
+    public static ConfigController? Instance(World world) => world.Services.Find<ConfigController>();
 
-    public static GameConfig Config => (Instance ?? throw new InvalidOperationException("the scene has no ConfigController")).config;
+    /// <summary>The record of that world's scene.</summary>
+    public static GameConfig Config(World world) => (Instance(world) ?? throw new InvalidOperationException("the scene has no ConfigController")).config;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Services.Register(this);
+
+    protected override void OnDestroy() => World.Services.Remove(this);
 }

@@ -44,7 +44,8 @@ public sealed class ServerRequest : Component
         this.client = client ?? HttpRequests.Shared;
     }
 
-    public static ServerRequest? Instance { get; private set; }
+    /// <summary>The configuration component of that world's scene, registered with the world while it exists.</summary>
+    public static ServerRequest? Instance(World world) => world.Services.Find<ServerRequest>();
 
     /// <summary>The configuration text in use: the last download, or the cached copy after a failed one.</summary>
     public string DataText { get; set; } = string.Empty;
@@ -140,14 +141,14 @@ public sealed class ServerRequest : Component
         ApplyAdUnitIds();
         if (IsAdsEnabled)
         {
-            AdmobController.Instance?.InitialiseAds();
+            AdmobController.Instance(World)?.InitialiseAds();
         }
 
         var adsTime = GetConfigValue("AdsTime");
         if (adsTime.Length > 0
             && float.TryParse(adsTime, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var seconds)
             && float.IsFinite(seconds)
-            && AdsManager.Instance is { } ads)
+            && AdsManager.Instance(World) is { } ads)
         {
             ads.InterstitialTargetTime = seconds;
         }
@@ -155,7 +156,7 @@ public sealed class ServerRequest : Component
 
     public void ApplyAdUnitIds()
     {
-        var config = ConfigController.Config;
+        var config = ConfigController.Config(World);
         var admob = config.Admob;
         config.IsBuildForAmazon = IsAmazonEnabled;
         var android = IsHuaweiEnabled ? huaweiInterstitialId : interstitialId;
@@ -181,9 +182,11 @@ public sealed class ServerRequest : Component
         admob.IosRewarded = iosRewardedId;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Services.Register(this);
 
     protected override void Start() => StartRoutine(DownloadText());
+
+    protected override void OnDestroy() => World.Services.Remove(this);
 
     private static bool ContainsAnyKey(string text)
     {
@@ -210,6 +213,6 @@ public sealed class ServerRequest : Component
         }
 
         // First run offline: advertising starts with the scene's identifiers, switched off for banners and round ends.
-        AdmobController.Instance?.InitialiseAds();
+        AdmobController.Instance(World)?.InitialiseAds();
     }
 }

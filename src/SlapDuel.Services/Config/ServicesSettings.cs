@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Engine.Ads;
 using SlapDuel.Logic.Settings;
 
@@ -7,9 +8,11 @@ namespace SlapDuel.Services.Config;
 /// The services' settings, from "ServicesSettings.json": addresses, time-outs, the scene's advertising record and the
 /// simulated ad network. A plain options record, so a host can bind overrides over the file's values.
 /// </summary>
-public sealed record ServicesSettings : IValidatedSettings
+public sealed record ServicesSettings : ISettingsFile<ServicesSettings>
 {
     public const string File = "ServicesSettings.json";
+
+    static JsonTypeInfo<ServicesSettings> ISettingsFile<ServicesSettings>.JsonInfo() => ServicesSettingsJson.Default.ServicesSettings;
 
     /// <summary>Where the configuration text is downloaded from.</summary>
     public string ConfigurationAddress { get; set; } = string.Empty;

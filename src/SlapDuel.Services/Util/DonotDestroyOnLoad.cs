@@ -17,19 +17,19 @@ public sealed class DonotDestroyOnLoad : Component
         this.analytics = analytics;
     }
 
-    public static DonotDestroyOnLoad? Instance { get; private set; }
+    /// <summary>The surviving instance of that world, registered with it; none until the first one is created.</summary>
+    public static DonotDestroyOnLoad? Instance(World world) => world.Services.Find<DonotDestroyOnLoad>();
 
     protected override void Awake()
     {
-        // An instance of an earlier world (gone, or a test's) no longer counts.
-        if (Instance is { IsDestroyed: false } first && first != this && first.World == World)
+        if (Instance(World) is { IsDestroyed: false } first && first != this)
         {
             isCopy = true;
             World.Destroy(Owner);
             return;
         }
 
-        Instance = this;
+        World.Services.Register(this);
         World.KeepAcrossLoads(Owner);
     }
 

@@ -63,6 +63,13 @@ public sealed class KillAndRelaunchTests : IClassFixture<XServer>
 
             Assert.Empty(Directory.GetFiles(data, DataFolder.PreferencesFileName + ".corrupt-*"));
 
+            // While the offline offer is open the stamp waits for its collect: the kill comes once the game has written.
+            var writing = Stopwatch.StartNew();
+            while (seen.Count < 2 && writing.Elapsed < StartLimit)
+            {
+                Watch(save, seen, TimeSpan.FromMilliseconds(100), run);
+            }
+
             var lastLook = Watch(save, seen, TimeSpan.FromMilliseconds(random.Next(2000, 6000)), run);
             game.KillHard();
 

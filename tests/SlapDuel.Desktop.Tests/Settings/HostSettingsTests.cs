@@ -116,6 +116,18 @@ public sealed class HostSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Screenshot_frames_keep_the_frame_numbers_and_name_each_piece_that_is_none()
+    {
+        var settings = Load("--Test:ScreenshotFrames", "120, 300,x,0,120");
+
+        Assert.Equal([120, 300], settings.TestScreenshotFrames.Order());
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, p => p.Contains("'x'", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("'0'", StringComparison.Ordinal));
+        Assert.Empty(Load().TestScreenshotFrames);
+    }
+
+    [Fact]
     public void Services_settings_take_the_hosts_addresses_and_ad_simulation()
     {
         WriteSettings("""{ "Services": { "ProbeAddress": "http://127.0.0.1:9/", "AdNetwork": { "Fill": false } } }""");

@@ -110,6 +110,14 @@ public sealed class HostRun : IDisposable
         return Picture.Load(ScreenshotPath);
     }
 
+    /// <summary>The screenshot of a frame named in "Test:ScreenshotFrames".</summary>
+    public Picture Screenshot(int frame)
+    {
+        var path = Path.Combine(Folder, $"shot-{frame.ToString(System.Globalization.CultureInfo.InvariantCulture)}.png");
+        Assert.True(File.Exists(path), $"no screenshot of frame {frame} was saved (exit code {ExitCode}):\n{Output}");
+        return Picture.Load(path);
+    }
+
     public void Dispose()
     {
         try

@@ -64,6 +64,27 @@ public sealed class BodyContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(AllBodies))]
+    public void No_piece_of_a_body_floats_free_of_the_others(string name)
+    {
+        var stage = new Stage();
+        var body = stage.Body(name);
+        body.Show();
+        stage.Step();
+        var parts = new List<MeshRenderer>();
+        body.Owner.GetComponentsInChildren(parts);
+        var shown = parts.Where(p => p.Owner.ActiveInHierarchy && Reach(p.Owner) > 0f).ToList();
+
+        // Each piece, taken as the sphere round its shape, must meet at least one other piece of the body.
+        foreach (var part in shown)
+        {
+            var touches = shown.Any(other => other != part
+                && Vector3.Distance(part.Owner.Position, other.Owner.Position) <= Reach(part.Owner) + Reach(other.Owner));
+            Assert.True(touches, $"{name}: '{Path(part.Owner, body.Owner)}' touches no other piece");
+        }
+    }
+
     [Fact]
     public void Every_clip_calls_the_events_the_game_waits_for_once_and_in_order()
     {
@@ -114,6 +135,31 @@ public sealed class BodyContentTests
             Assert.True(Distance(enemy, user, slap) < 0.12f, $"{opponent} misses {player} with {slap}");
             Assert.True(Distance(user, enemy, slap) < 0.12f, $"{player} misses {opponent} with {slap}");
         }
+    }
+
+    /// <summary>Half the largest extent of a piece in the world: the radius of a sphere round it.</summary>
+    private static float Reach(SceneObject part)
+    {
+        var m = part.WorldMatrix;
+        var x = new Vector3(m.M11, m.M12, m.M13).Length();
+        var y = new Vector3(m.M21, m.M22, m.M23).Length();
+        var z = new Vector3(m.M31, m.M32, m.M33).Length();
+        var shape = part.GetComponent<MeshRenderer>()!.Shape;
+
+        // A capsule is two units tall at unit scale.
+        var tall = shape == Primitive.Capsule ? 2f * y : y;
+        return MathF.Max(x, MathF.Max(tall, z)) / 2f;
+    }
+
+    private static string Path(SceneObject part, SceneObject root)
+    {
+        var names = new List<string>();
+        for (var o = part; o is not null && o != root; o = o.Parent)
+        {
+            names.Insert(0, o.Name);
+        }
+
+        return string.Join("/", names);
     }
 
     /// <summary>How far the attacker's palm is from the defender's left cheek at the slap's contact.</summary>

@@ -95,7 +95,7 @@ public sealed class CameraAnimationsControllerTests
     [Fact]
     public void The_celebration_stays_on_until_the_next_default_state()
     {
-        var confetti = camera.Owner.FindDeep(CameraRig.ConfettiName)!;
+        var confetti = stage.World.FindObject(CameraRig.ConfettiName)!;
         camera.PlayWinAnimation();
         stage.Step(2);
         camera.PlayWinAnimation();
@@ -111,6 +111,48 @@ public sealed class CameraAnimationsControllerTests
         Assert.False(animator.GetBool(CameraAnimationsController.WinParameter));
         stage.Step(2);
         Assert.True(animator.CurrentState.IsName(CameraClips.Idle));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void After_a_knock_out_only_the_player_knocked_down_is_zoomed_back_in_from(bool userDown, bool zoomsIn)
+    {
+        camera.PlayZoomOutAnimation(null);
+        stage.Seconds(1.5f);
+        camera.PlayKnockOutAnimation(userDown);
+        stage.Seconds(2f);
+        Assert.True(animator.CurrentState.IsName(userDown ? CameraClips.UserKnockOut : CameraClips.KnockOut));
+        stage.Calls.Clear();
+
+        camera.PlayZoomInAnimation(stage.Note("turn"));
+        stage.Seconds(2f);
+
+        Assert.Equal(zoomsIn, animator.CurrentState.IsName(CameraClips.ZoomIn));
+        Assert.Equal("turn", stage.Calls[^1]);
+    }
+
+    [Theory]
+    [InlineData(SlapPower.Weak, false, false)]
+    [InlineData(SlapPower.Middle, true, false)]
+    [InlineData(SlapPower.Best, true, true)]
+    [InlineData(SlapPower.Critical, true, true)]
+    public void A_slap_the_player_takes_jolts_and_flashes_by_its_rating_and_leaves_the_view_zoomed_out(SlapPower rating, bool jolts, bool flashes)
+    {
+        var jolt = camera.Owner.Find(CameraClips.Jolt)!;
+        var rim = stage.World.FindObject(CameraRig.FlashName)!.Find("RimBottom")!.GetComponent<Engine.UI.UiImage>()!;
+        camera.PlayZoomOutAnimation(null);
+        stage.Seconds(1.5f);
+
+        camera.PlayTakenHitAnimation(rating);
+        stage.Seconds(0.1f);
+
+        Assert.Equal(jolts, jolt.LocalRotation != System.Numerics.Quaternion.Identity);
+        Assert.Equal(flashes, rim.Colour.A > 0.2f);
+        Assert.True(animator.CurrentState.IsName(CameraClips.ZoomOut));
+        stage.Seconds(1.5f);
+        Assert.Equal(System.Numerics.Quaternion.Identity, jolt.LocalRotation);
+        Assert.Equal(0f, rim.Colour.A);
     }
 
     [Fact]

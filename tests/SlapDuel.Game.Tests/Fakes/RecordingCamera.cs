@@ -11,6 +11,7 @@ public sealed class RecordingCamera : ICameraAnimations
     private readonly CallLog? log;
     private readonly StepQueue? steps;
     private readonly List<SlapPower> hits = new();
+    private readonly List<SlapPower> takenHits = new();
     private Action? onEnd;
 
     public RecordingCamera(CallLog? log = null, StepQueue? steps = null)
@@ -22,6 +23,8 @@ public sealed class RecordingCamera : ICameraAnimations
     public bool IsZoomedOut { get; private set; }
 
     public IReadOnlyList<SlapPower> Hits => hits;
+
+    public IReadOnlyList<SlapPower> TakenHits => takenHits;
 
     public bool HasPendingEnd => onEnd is not null;
 
@@ -59,6 +62,14 @@ public sealed class RecordingCamera : ICameraAnimations
     {
         hits.Add(rating);
         log?.Add($"camera.Hit({rating})");
+    }
+
+    public void PlayKnockOutAnimation(bool userDown) => log?.Add(userDown ? "camera.UserKnockOut" : "camera.KnockOut");
+
+    public void PlayTakenHitAnimation(SlapPower rating)
+    {
+        takenHits.Add(rating);
+        log?.Add($"camera.TakenHit({rating})");
     }
 
     /// <summary>The zoom clip's end event.</summary>

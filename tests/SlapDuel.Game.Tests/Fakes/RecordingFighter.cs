@@ -46,6 +46,8 @@ public sealed class RecordingFighter : IFighter
 
     public int ComputeDamage(float force, ref SlapPower rating) => 1;
 
+    public int DamageFor(float force, SlapPower rating) => 1;
+
     public void ApplyHit(int damage, SlapPower rating, bool attackerDisqualified, Action? onEnded) => log?.Add($"{who}.ApplyHit");
 
     public void AddFault() => log?.Add($"{who}.AddFault");

@@ -44,6 +44,8 @@ public sealed class RecordingSlapForceView : ISlapForceView
         log?.Add($"meter.Tutorial({active})");
     }
 
+    public void ShowUpgradeHint() => log?.Add("meter.UpgradeHint");
+
     public void Stop()
     {
         IsSwinging = false;

@@ -13,7 +13,6 @@ namespace SlapDuel.Game.Tests.Reliability;
 /// random pauses, over several seeds. Nothing may fail, the game may never wedge, and what it shows and saves stays
 /// sound on every frame.
 /// </summary>
-[Collection(ServicesCollection.Name)]
 public sealed class MonkeyTests
 {
     private const int FramesPerSeed = 50_000;

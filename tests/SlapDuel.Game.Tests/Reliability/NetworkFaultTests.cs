@@ -14,7 +14,6 @@ namespace SlapDuel.Game.Tests.Reliability;
 /// The whole game on the real HTTP client against a server on this machine that fails in every way it can: the
 /// game plays on, round after round, and no frame waits for the network.
 /// </summary>
-[Collection(ServicesCollection.Name)]
 public sealed class NetworkFaultTests
 {
     public enum Fault

@@ -10,7 +10,6 @@ using SlapDuel.Services.Util;
 namespace SlapDuel.Game.Tests.Scene;
 
 /// <summary>Advertising in the whole game: rewarded videos that revive and double, paced interstitials, and play offline.</summary>
-[Collection(ServicesCollection.Name)]
 public sealed class AdsInSceneTests
 {
     private const float GoodTiming = 0.97f;

@@ -68,7 +68,6 @@ public sealed class GameDriver : IDisposable
         World.Services.Register(new EncryptedPreferences());
         World.Services.Register<IInternetProbe>(new FixedInternetProbe(online));
         World.Services.Register(new HttpClient(new ConfigServerStub(configText)));
-        AdmobController.PopUpPausedGame = false;
         MainScene.Register(World);
     }
 

@@ -7,7 +7,6 @@ using SlapDuel.Logic.Tournament;
 namespace SlapDuel.Game.Tests.Scene;
 
 /// <summary>The whole game on the real scene "Main", played headless as a new player would.</summary>
-[Collection(ServicesCollection.Name)]
 public sealed class MainSceneTests
 {
     // Stopping the arrow this near the middle of the scale rates Best in every fight of a first tournament.
@@ -114,6 +113,32 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void WhileTheMeterWaitsForAPurchaseTheHintPointsAtTheUpgradesAndAfterItSaysTapToSlap()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("coins", 500);
+        using var game = new GameDriver(preferences: preferences).Launch();
+        game.WaitAndPress("HeadsButton");
+        game.WaitFor("UpgradeHint");
+        game.TouchScreen();
+        game.RunSeconds(2f);
+
+        Assert.False(game.IsShown(GameDriver.Meter));
+        Assert.False(game.IsShown("TutorialText"));
+        Assert.Equal("Buy an upgrade!", game.Text("UpgradeHint/Caption"));
+        foreach (var upgrade in new[] { "Power", "Stamina" })
+        {
+            Assert.True(game.IsShown($"UpgradeHint/{upgrade}Pointer") && game.IsShown($"{upgrade}/Highlight"), $"{upgrade}: no pointer at a glowing button");
+        }
+
+        game.Press("Power/Button");
+
+        Assert.True(game.IsShown(GameDriver.Meter));
+        Assert.Equal("Tap to slap!", game.Text("TutorialText"));
+        Assert.False(game.IsShown("UpgradeHint"));
+    }
+
+    [Fact]
     public void TwoFoulsDisqualifyThePlayerAndAnUnansweredOfferFailsTheRound()
     {
         using var game = new GameDriver().Launch();
@@ -162,6 +187,46 @@ public sealed class MainSceneTests
         Assert.Equal(("2", "1"), (second.Text("Power/Level"), second.Text("Stamina/Level")));
         Assert.Equal(Event("Start", 1, 3), second.ProgressionEvents()[^1]);
         Assert.Equal(0, second.Log.WarningCount + second.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1, 2, 100)]
+    [InlineData(1, true, 1, 2, 100)]
+    [InlineData(4, false, 2, 1, 460)]
+    public void QuittingOnTheWinScreenKeepsTheRoundWonAndTheNextLaunchPaysTheSingleRewardOnce(
+        int round, bool doubledFirst, int nextTournament, int nextRound, int coins)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("round", round);
+        preferences.SetInt("power", 10);
+        preferences.SetInt("stamina", 10);
+        using var first = new GameDriver(preferences: preferences).Launch();
+        first.WaitAndPress("HeadsButton");
+        Assert.Equal("WinView", first.PlayFight(GoodTiming));
+        first.WaitFor("WinView/CollectCoinButton");
+        if (doubledFirst)
+        {
+            first.WaitAndPress("WinView/DoubleRewardButton", 60);
+            first.WaitFor(GameDriver.RewardedVideo, 2);
+            first.RunSeconds(first.Ads.RewardedVideoSeconds + 0.5f);
+            first.CloseAd();
+            first.RunUntil(() => first.Text("WinView/Reward") == Number(2 * coins), "the doubled reward shown", 2);
+        }
+
+        using var second = first.Relaunch();
+
+        Assert.False(second.IsShown("WinView"));
+        Assert.True(second.IsShown("ChooseCoinView"));
+        Assert.Equal(($"TOURNAMENT {nextTournament}", $"Round {nextRound}", Number(coins)), Captions(second));
+        Assert.Equal((nextTournament, nextRound, coins), Saved(second.Preferences));
+        Assert.NotNull(second.World.FindRoot(nextTournament == 1 ? "Beach" : "Tavern"));
+        Assert.Equal(
+            [Event("Start", 1, round), Event("Complete", 1, round), Event("Start", nextTournament, nextRound)],
+            second.ProgressionEvents());
+
+        using var third = second.Relaunch();
+        Assert.Equal((nextTournament, nextRound, coins), Saved(third.Preferences));
+        Assert.Equal(0, first.Log.WarningCount + first.Log.ErrorCount + second.Log.WarningCount + second.Log.ErrorCount);
     }
 
     [Fact]

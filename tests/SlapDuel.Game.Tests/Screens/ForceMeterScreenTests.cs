@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using SlapDuel.Content.Screens;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
+using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
 using SlapDuel.Presentation.Control;
 using SlapDuel.Presentation.UI.Settings;
@@ -70,32 +72,78 @@ public class ForceMeterScreenTests
         Assert.Equal(1f - (MathF.Abs(drawn.X - centre.X) / End), view.GetForce(), 4);
     }
 
-    [Theory]
-    [InlineData(25, 0.5f, "25", "12")]
-    [InlineData(27, 0.5f, "27", "14")]
-    [InlineData(25, 0f, "25", "1")]
-    [InlineData(0, 1f, "0", "1")]
-    [InlineData(40, 1f, "40", "40")]
-    public void SwingingShowsThePerfectDamageAndStoppedTheDamageOfTheForce(int maxDamage, float force, string swinging, string stopped)
+    [Fact]
+    public void TheNumberFollowsTheArrowWhileItSwingsAndStaysWhereItStopped()
     {
-        view.SetMaxDamage(maxDamage);
+        view.ShowDamageOf(new DamageInPercent());
         view.Show(1f);
-        fx.Frames(1);
-        Assert.Equal(swinging, Figure);
+        var shown = new HashSet<string>();
+        for (var frame = 0; frame < 48; frame++)
+        {
+            fx.Frames(1);
+            Assert.Equal(Percent(view.GetForce()), Figure);
+            shown.Add(Figure);
+        }
 
-        // Frozen, the arrow stays where it is put; stopping again reads it there.
-        view.Stop();
-        arrow.LocalPosition = new Vector3(-(1f - force) * End, 0f, 0f);
-        view.Stop();
+        // From an end of the scale through the middle to the other end.
+        Assert.Contains("100", shown);
+        Assert.True(shown.Count > 20, $"the number took only {shown.Count} values in a swing");
 
+        view.Stop();
+        var stopped = Figure;
+        fx.Frames(30);
         Assert.Equal(stopped, Figure);
+        Assert.Equal(Percent(view.GetForce()), stopped);
+    }
+
+    [Fact]
+    public void TheSwingingNumberMakesNoNewTextFrameByFrame()
+    {
+        // Numbers of four digits: the runtime keeps the texts of small numbers itself, so they would prove nothing.
+        view.ShowDamageOf(new Duel(new RecordingHealthView(), damage: 3000).Resolver);
+        view.Show(1f);
+        fx.Run(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Run(4f);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheNumberAtTheStopIsTheHealthTheSlapTakesCriticalIncluded()
+    {
+        var opponentHealth = new RecordingHealthView();
+        var duel = new Duel(opponentHealth);
+        var (resolver, evaluator, driver) = (duel.Resolver, duel.Evaluator, duel.PlayerDriver);
+        view.ShowDamageOf(resolver);
+        view.Show(1f);
+        view.Stop();
+
+        // Every force twice running, so each Best is followed by a second one, which lands as a Critical.
+        var criticals = 0;
+        for (var step = 0; step <= 200; step++)
+        {
+            arrow.LocalPosition = new Vector3(-(1f - (step / 2 / 100f)) * End, 0f, 0f);
+            view.Stop();
+            var shown = Figure;
+            var before = opponentHealth.Hp;
+            var rating = evaluator.EvaluatePower(view.GetForce());
+            resolver.Slap(view.GetForce());
+            driver.ReachFace();
+
+            Assert.Equal(shown, (before - opponentHealth.Hp).ToString(CultureInfo.InvariantCulture));
+            criticals += rating == SlapPower.Best && step % 2 == 1 ? 1 : 0;
+        }
+
+        Assert.True(criticals > 0, "no slap landed as a Critical");
     }
 
     [Fact]
     public void StoppedTheArrowStaysAndTheMeterHidesAfterTheDelay()
     {
         var hidden = 0;
-        view.SetMaxDamage(30);
+        view.ShowDamageOf(new DamageInPercent());
         view.Show(1f);
         fx.Run(0.25f);
         view.Stop();
@@ -110,24 +158,29 @@ public class ForceMeterScreenTests
         Assert.False(view.Owner.ActiveSelf);
         Assert.Equal(1, hidden);
         Assert.Equal(force, view.GetForce());
-
-        view.SetMaxDamage(35);
-        Assert.Equal("35", Figure);
         view.Show(1f);
         Assert.False(ScreenFixture.Child(view.Owner, "FoulText").ActiveSelf);
-        Assert.Equal("35", Figure);
     }
 
     [Fact]
-    public void TheHintShowsWhileTheMeterIsStillHidden()
+    public void TheHintAsksForAPurchaseWhileTheMeterWaitsAndSaysTapOnceItShows()
     {
+        var tap = fx.World.FindObject("TutorialText")!;
+        var buy = fx.World.FindObject("UpgradeHint")!;
         view.SetTutorialActive(true);
+        Assert.Equal((true, false, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy, view.Owner.ActiveSelf));
 
-        Assert.True(fx.World.FindObject("TutorialText")!.ActiveInHierarchy);
-        Assert.False(view.Owner.ActiveSelf);
+        view.ShowUpgradeHint();
+        Assert.Equal((false, true), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
+        Assert.Equal(ForceMeterScreen.UpgradeCaption, ScreenFixture.LabelOf(buy, "Caption").Text);
 
+        view.Show(1f);
+        Assert.Equal((true, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
+        Assert.Equal(ForceMeterScreen.TutorialCaption, tap.GetComponent<Label>()!.Text);
+
+        view.ShowUpgradeHint();
         view.SetTutorialActive(false);
-        Assert.False(fx.World.FindObject("TutorialText")!.ActiveInHierarchy);
+        Assert.Equal((false, false), (tap.ActiveInHierarchy, buy.ActiveInHierarchy));
     }
 
     [Fact]
@@ -142,6 +195,32 @@ public class ForceMeterScreenTests
         meter.Zones.UseEvaluator(new NarrowBest());
 
         Assert.InRange(best.SizeDelta.X, 2f * End * 0.04f, 2f * End * 0.05f);
+    }
+
+    private static string Percent(float force) => ((int)MathF.Round(force * 100f)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A damage rule that reads as the force itself, so the test sees exactly where the number was read.</summary>
+    private sealed class DamageInPercent : ISlapDamage
+    {
+        public int DamageAt(float force) => (int)MathF.Round(force * 100f);
+    }
+
+    /// <summary>The player's real slap against an opponent who can take any number of hits, with recording views.</summary>
+    private sealed class Duel
+    {
+        public Duel(RecordingHealthView opponentHealth, int damage = 37)
+        {
+            var player = new Fighter(new RecordingHealthView(), PlayerDriver, new RecordingFaultPanel(), new FakeFighterStats(damage));
+            var opponent = new Fighter(opponentHealth, new RecordingAnimationDriver(), new RecordingFaultPanel(), new FakeFighterStats(health: 1_000_000));
+            Resolver = new UserSlapResolver(
+                player, opponent, new RecordingDamageTextPresenter(), new RecordingDisqualifiedView(), new RecordingCamera(), new RecordingHaptics(), Evaluator);
+        }
+
+        public RecordingAnimationDriver PlayerDriver { get; } = new();
+
+        public UserSlapPowerEvaluator Evaluator { get; } = new(SavedProgress.At(1, 1));
+
+        public UserSlapResolver Resolver { get; }
     }
 
     private sealed class NarrowBest : ISlapPowerEvaluator

@@ -4,7 +4,6 @@ using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class AdmobControllerTests
 {
     [Theory]
@@ -31,15 +30,39 @@ public sealed class AdmobControllerTests
         scene.Controller.ShowRewardBasedVideo();
         scene.Controller.HideBanner();
         scene.WatchAndClose(toTheEnd: false);
-        Assert.True(AdmobController.PopUpPausedGame);
+        Assert.True(scene.Controller.PopUpPausedGame);
 
         scene.Controller.RequestBanner();
         scene.Play(0.5f);
-        Assert.True(AdmobController.PopUpPausedGame);
+        Assert.True(scene.Controller.PopUpPausedGame);
         scene.Play(0.25f);
 
-        Assert.False(AdmobController.PopUpPausedGame);
+        Assert.False(scene.Controller.PopUpPausedGame);
         Assert.Null(scene.World.FindObject("Banner"));
+    }
+
+    [Fact]
+    public void TheBannerHoldOutlivesAReloadOfTheSceneButNotItsWorld()
+    {
+        using var scene = new ServicesScene().Start();
+        scene.Controller.ShowRewardBasedVideo();
+        scene.WatchAndClose(toTheEnd: false);
+
+        // The frame after the close hands the release to the persistent object; the reload comes after it.
+        scene.World.Step(0f);
+        var before = scene.Controller;
+        scene.World.LoadScene("Main");
+        scene.World.Step(0f);
+
+        Assert.NotSame(before, scene.Controller);
+        Assert.True(scene.Controller.PopUpPausedGame);
+        using (var next = new ServicesScene().Start())
+        {
+            Assert.False(next.Controller.PopUpPausedGame);
+        }
+
+        scene.Play(0.75f);
+        Assert.False(scene.Controller.PopUpPausedGame);
     }
 
     [Fact]

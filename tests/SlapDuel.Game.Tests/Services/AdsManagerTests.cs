@@ -1,9 +1,9 @@
 using SlapDuel.Engine.Ads;
+using SlapDuel.Logic.Tournament;
 using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class AdsManagerTests
 {
     private readonly List<string> calls = new();
@@ -193,7 +193,7 @@ public sealed class AdsManagerTests
     public void ManagerIsTheGamesAdvertisingEntryPoint()
     {
         using var scene = new ServicesScene().Start();
-        Assert.Same(scene.Ads, AdsEntryPoints.Manager);
-        Assert.True(AdsEntryPoints.Shared.CanShowRewardedAds());
+        Assert.Same(scene.Ads, scene.World.Services.Find<IAdsEntryPoints>());
+        Assert.True(new AdsEntryPoints(scene.World).CanShowRewardedAds());
     }
 }

@@ -4,7 +4,6 @@ using SlapDuel.Services.Config;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class ConfigDownloadTests
 {
     public enum Fault
@@ -24,7 +23,7 @@ public sealed class ConfigDownloadTests
     {
         using var scene = new ServicesScene().Start();
 
-        var admob = ConfigController.Config.Admob;
+        var admob = ConfigController.Config(scene.World).Admob;
         Assert.Equal("int-1", admob.AndroidInterstitialApplicationPause);
         Assert.Equal("int-1", admob.AndroidInterstitialLevelComplete);
         Assert.Equal("rew-1", admob.AndroidRewarded);
@@ -54,7 +53,7 @@ public sealed class ConfigDownloadTests
         Assert.Equal(Cached, scene.Preferences.GetString(ServerRequest.DataTextKey));
         Assert.False(scene.Request.IsDataLoaded);
         Assert.True(scene.Request.IsAdsEnabled);
-        Assert.Equal("cached-ban", ConfigController.Config.Admob.AndroidBanner);
+        Assert.Equal("cached-ban", ConfigController.Config(scene.World).Admob.AndroidBanner);
         Assert.Equal(30f, scene.Ads.InterstitialTargetTime);
         Assert.True(longest < TimeSpan.FromMilliseconds(50), $"a frame took {longest.TotalMilliseconds} ms");
     }

@@ -2,7 +2,6 @@ using SlapDuel.Services.Config;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class ConfigParseTests : IDisposable
 {
     private readonly ServicesScene scene = new ServicesScene().Start();
@@ -61,7 +60,7 @@ public sealed class ConfigParseTests : IDisposable
             + "Interstitial (Huawei)\nh-int\nRewarded Video (Huawei)\nh-rew\nBanner (Huawei)\nh-ban\n"
             + "Huawei enabled\n1\nAmazon enabled\n1\n");
 
-        var config = ConfigController.Config;
+        var config = ConfigController.Config(scene.World);
         Assert.True(config.IsBuildForAmazon);
         Assert.Equal("h-int", config.Admob.AndroidInterstitialPauseQuit);
         Assert.Equal("h-rew", config.Admob.AndroidRewarded);
@@ -73,7 +72,7 @@ public sealed class ConfigParseTests : IDisposable
     public void AMissingKeyEmptiesItsIdentifier()
     {
         Parse("Ads enabled\n0\n");
-        Assert.Equal(string.Empty, ConfigController.Config.Admob.AndroidBanner);
+        Assert.Equal(string.Empty, ConfigController.Config(scene.World).Admob.AndroidBanner);
     }
 
     public void Dispose() => scene.Dispose();

@@ -5,7 +5,6 @@ using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class InternetProbeTests
 {
     public enum Answer

@@ -3,7 +3,6 @@ using SlapDuel.Services.Util;
 
 namespace SlapDuel.Game.Tests.Services;
 
-[Collection(ServicesCollection.Name)]
 public sealed class PersistentServiceTests
 {
     [Fact]
@@ -15,12 +14,12 @@ public sealed class PersistentServiceTests
         Assert.False(File.Exists(scene.Analytics.FilePath));
 
         scene.Start();
-        var first = DonotDestroyOnLoad.Instance;
+        var first = DonotDestroyOnLoad.Instance(scene.World);
         analytics.SendProgressionEvent(ProgressionStatus.Start, "1.0.0", "00001", "00001", 1);
         scene.World.LoadScene("Main");
         scene.World.Step(0f);
 
-        Assert.Same(first, DonotDestroyOnLoad.Instance);
+        Assert.Same(first, DonotDestroyOnLoad.Instance(scene.World));
         Assert.Single(scene.World.Objects, o => o.Name == "Persistent Services");
         var lines = File.ReadAllLines(scene.Analytics.FilePath);
         Assert.Equal(2, lines.Length);

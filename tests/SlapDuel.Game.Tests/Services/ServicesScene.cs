@@ -28,7 +28,6 @@ public sealed class ServicesScene : IDisposable
 
     public ServicesScene(string? configText = ConfigText, bool online = true, bool removeAds = false)
     {
-        AdmobController.PopUpPausedGame = false;
         Server.Route("/", new TestHttpServer.Reply(online ? 200 : 500, "home"));
         if (configText is not null)
         {
@@ -66,11 +65,11 @@ public sealed class ServicesScene : IDisposable
 
     public AnalyticsService Analytics { get; }
 
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => AdsManager.Instance(World)!;
 
-    public AdmobController Controller => AdmobController.Instance!;
+    public AdmobController Controller => AdmobController.Instance(World)!;
 
-    public ServerRequest Request => ServerRequest.Instance!;
+    public ServerRequest Request => ServerRequest.Instance(World)!;
 
     public void ServeConfig(string text) => Server.Route(ConfigPath, new TestHttpServer.Reply(200, text));
 
@@ -140,11 +139,6 @@ public sealed class ServicesScene : IDisposable
 
     public void Dispose()
     {
-        if (AdsEntryPoints.Manager is AdsManager)
-        {
-            AdsEntryPoints.Manager = null;
-        }
-
         Server.Dispose();
         if (Directory.Exists(folder))
         {

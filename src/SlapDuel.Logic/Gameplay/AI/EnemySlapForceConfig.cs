@@ -1,11 +1,14 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Logic.Gameplay.AI;
 
 /// <summary>The opponent's force chances per round, from "EnemySlapForceConfig.json".</summary>
-public sealed record EnemySlapForceConfig(IReadOnlyList<EnemySlapForceForRound> SlapForceForRound) : IEnemySlapForceConfig, IValidatedSettings
+public sealed record EnemySlapForceConfig(IReadOnlyList<EnemySlapForceForRound> SlapForceForRound) : IEnemySlapForceConfig, ISettingsFile<EnemySlapForceConfig>
 {
     public const string File = "EnemySlapForceConfig.json";
+
+    static JsonTypeInfo<EnemySlapForceConfig> ISettingsFile<EnemySlapForceConfig>.JsonInfo() => LogicSettingsJson.Default.EnemySlapForceConfig;
 
     private const int RoundsPerTournament = 4;
 

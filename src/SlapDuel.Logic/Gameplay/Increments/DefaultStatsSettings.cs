@@ -1,11 +1,14 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 
 namespace SlapDuel.Logic.Gameplay.Increments;
 
 /// <summary>The base stats of both fighters, from "DefaultStatsSettings.json".</summary>
-public sealed record DefaultStatsSettings(int Health, int Damage, int OfflineCoins) : IDefaultStats, IValidatedSettings
+public sealed record DefaultStatsSettings(int Health, int Damage, int OfflineCoins) : IDefaultStats, ISettingsFile<DefaultStatsSettings>
 {
     public const string File = "DefaultStatsSettings.json";
+
+    static JsonTypeInfo<DefaultStatsSettings> ISettingsFile<DefaultStatsSettings>.JsonInfo() => LogicSettingsJson.Default.DefaultStatsSettings;
 
     public static DefaultStatsSettings Load() => SettingsLoader.Load<DefaultStatsSettings>(File);
 

@@ -1,12 +1,15 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
 
 namespace SlapDuel.Presentation.UI.Settings;
 
 /// <summary>The haptic effect of each rating, from "HapticSettings.json".</summary>
-public sealed record HapticSettings(IReadOnlyList<HapticForRange> HapticForRanges) : IHapticSettings, IValidatedSettings
+public sealed record HapticSettings(IReadOnlyList<HapticForRange> HapticForRanges) : IHapticSettings, ISettingsFile<HapticSettings>
 {
     public const string File = "HapticSettings.json";
+
+    static JsonTypeInfo<HapticSettings> ISettingsFile<HapticSettings>.JsonInfo() => PresentationSettingsJson.Default.HapticSettings;
 
     public IReadOnlyList<HapticForRange> Haptics => HapticForRanges;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using SlapDuel.Engine.Math;
 using SlapDuel.Logic.Settings;
 using SlapDuel.Presentation.Feedback;
@@ -6,9 +7,11 @@ namespace SlapDuel.Presentation.UI.Settings;
 
 /// <summary>The damage numbers' colours and the praise words, from "UITextColors.json".</summary>
 public sealed record UITextColors(IReadOnlyList<ColorForRange> DamageColors, IReadOnlyList<ColorWordForRange> CongrateWordsColors)
-    : IUITextColors, IValidatedSettings
+    : IUITextColors, ISettingsFile<UITextColors>
 {
     public const string File = "UITextColors.json";
+
+    static JsonTypeInfo<UITextColors> ISettingsFile<UITextColors>.JsonInfo() => PresentationSettingsJson.Default.UITextColors;
 
     public static UITextColors Load() => SettingsLoader.Load<UITextColors>(File);
 

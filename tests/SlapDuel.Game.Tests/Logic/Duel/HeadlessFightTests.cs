@@ -40,7 +40,7 @@ public class HeadlessFightTests
         var userResolver = new UserSlapResolver(user, enemy, presenter, banner, camera, haptics, userEvaluator);
         var forceMeter = new ForceMeterController(new FakeUpgradeController(), meter, camera, userEvaluator, progress);
         var userInput = new UserTurnInput(touch, userResolver, forceMeter);
-        var enemyResolver = new EnemySlapResolver(enemy, user, presenter, banner, haptics, new EnemySlapPowerEvaluator());
+        var enemyResolver = new EnemySlapResolver(enemy, user, presenter, banner, camera, haptics, new EnemySlapPowerEvaluator());
         var enemyInput = new EnemyTurnInput(EnemySlapForceConfig.Load(), enemyResolver, camera, progress, new SeededRandom(7));
         sequencer = new TurnSequencer([new FighterTurn(userInput, winFlow, loseFlow), new FighterTurn(enemyInput, loseFlow, winFlow)]);
     }

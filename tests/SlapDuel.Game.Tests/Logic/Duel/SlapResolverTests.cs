@@ -36,7 +36,7 @@ public class SlapResolverTests
         enemy = new Fighter(enemyHealth, enemyDriver, new RecordingFaultPanel(), enemyStats);
         var progress = SavedProgress.At(1, 1);
         userResolver = new UserSlapResolver(user, enemy, presenter, banner, camera, haptics, new UserSlapPowerEvaluator(progress));
-        enemyResolver = new EnemySlapResolver(enemy, user, presenter, banner, haptics, new EnemySlapPowerEvaluator());
+        enemyResolver = new EnemySlapResolver(enemy, user, presenter, banner, camera, haptics, new EnemySlapPowerEvaluator());
         log.Clear();
     }
 
@@ -70,7 +70,7 @@ public class SlapResolverTests
     }
 
     [Fact]
-    public void AnOpponentSlapShowsNoPraiseWordAndNoCameraHit()
+    public void AnOpponentSlapShowsNoPraiseWordAndJoltsTheViewInsteadOfACameraHit()
     {
         EnemySlap(0.7f);
         log.Clear();
@@ -78,7 +78,45 @@ public class SlapResolverTests
         enemyDriver.ReachFace();
         presenter.PlayNext();
 
-        Assert.Equal(new[] { "user.PlayHitForPower(Middle)", "text.ShowDamage(18, Middle)", "haptics(Middle)" }, log.Entries);
+        Assert.Equal(new[] { "user.PlayHitForPower(Middle)", "text.ShowDamage(18, Middle)", "haptics(Middle)", "camera.TakenHit(Middle)" }, log.Entries);
+    }
+
+    [Theory]
+    [InlineData(true, 18, "camera.Hit(Middle)", "camera.KnockOut")]
+    [InlineData(true, 19, "camera.Hit(Middle)", null)]
+    [InlineData(false, 18, "camera.TakenHit(Middle)", "camera.UserKnockOut")]
+    [InlineData(false, 19, "camera.TakenHit(Middle)", null)]
+    public void TheCameraFollowsOnlyTheSlapThatTakesTheLastHealthDown(bool userSide, int defenderHealth, string hit, string? follow)
+    {
+        (userSide ? enemyStats : userStats).GetHealth = defenderHealth;
+        (userSide ? enemy : user).Reset();
+        if (userSide)
+        {
+            UserSlap(0.7f);
+        }
+        else
+        {
+            EnemySlap(0.7f);
+        }
+
+        log.Clear();
+        (userSide ? userDriver : enemyDriver).ReachFace();
+
+        var camera = log.Entries.Where(e => e.StartsWith("camera.", StringComparison.Ordinal));
+        Assert.Equal(follow is null ? [hit] : new[] { hit, follow }, camera);
+    }
+
+    [Fact]
+    public void ASecondFaultThatEmptiesTheDefenderIsNoKnockOutForTheCamera()
+    {
+        enemyStats.GetHealth = 3;
+        enemy.Reset();
+        PlayUserSlap(0.1f);
+        log.Clear();
+
+        PlayUserSlap(0.1f);
+
+        Assert.DoesNotContain("camera.KnockOut", log.Entries);
     }
 
     [Theory]

@@ -39,6 +39,7 @@ public class UserTurnTests
         StartTurn(isFirstTurn: true);
         touch.Touch();
         Assert.Equal(0, view.ShowCount);
+        Assert.Equal(["camera.ZoomIn", "upgrades.Show", "meter.Tutorial(True)", "meter.UpgradeHint"], log.Entries);
 
         upgrades.Buy();
         upgrades.Buy();

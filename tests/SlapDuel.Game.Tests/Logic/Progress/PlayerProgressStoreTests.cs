@@ -119,6 +119,37 @@ public class PlayerProgressStoreTests
         Assert.Empty(coinEvents);
     }
 
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("next round", false)]
+    [InlineData("reset round", false)]
+    [InlineData("reset all", false)]
+    [InlineData("other round saved", false)]
+    public void AWonRoundStaysMarkedUntilTheRoundChanges(string then, bool stillWon)
+    {
+        Save(2, 3);
+        Assert.False(store.IsRoundWon);
+        store.MarkRoundWon();
+
+        switch (then)
+        {
+            case "next round":
+                store.NextRound();
+                break;
+            case "reset round":
+                store.ResetRound();
+                break;
+            case "reset all":
+                store.ResetAll();
+                break;
+            case "other round saved":
+                preferences.SetInt("round", 2);
+                break;
+        }
+
+        Assert.Equal(stillWon, store.IsRoundWon);
+    }
+
     [Fact]
     public void EveryReadAsksThePreferencesStore()
     {

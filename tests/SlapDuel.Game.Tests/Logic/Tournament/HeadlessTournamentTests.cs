@@ -144,7 +144,7 @@ public class HeadlessTournamentTests
         var userResolver = new UserSlapResolver(user, enemy, texts, banner, camera, haptics, userEvaluator);
         var forceMeter = new ForceMeterController(upgrades, meter, camera, userEvaluator, progress);
         var userInput = new UserTurnInput(touch, userResolver, forceMeter);
-        var enemyResolver = new EnemySlapResolver(enemy, user, texts, banner, haptics, enemyEvaluator);
+        var enemyResolver = new EnemySlapResolver(enemy, user, texts, banner, camera, haptics, enemyEvaluator);
         var enemyInput = new EnemyTurnInput(EnemySlapForceConfig.Load(), enemyResolver, camera, progress, random);
         var reward = new CoinsRewardCalculator(progress, CoinsSettings.Load());
         var winFlow = new WinFlow(winView, user, enemy, progress, reward, camera, analytics, ads);

@@ -1,17 +1,17 @@
+using SlapDuel.Engine.Scenes;
 using SlapDuel.Game.Tests.Fakes;
+using SlapDuel.Logic.Tournament;
 using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Services.Ads;
 
-[Collection(AdsManagerInstanceCollection.Name)]
 public class AdsEntryPointsTests
 {
     [Fact]
     public void WithoutAnAdsManagerEveryCallbackRunsAtOnceAndNoVideoCanBeShown()
     {
         var ran = new List<string>();
-        var ads = AdsEntryPoints.Shared;
-        AdsEntryPoints.Manager = null;
+        var ads = new AdsEntryPoints(new World());
 
         ads.LevelEnd(() => ran.Add("levelEnd"));
         ads.GameOver(() => ran.Add("gameOver"));
@@ -26,8 +26,7 @@ public class AdsEntryPointsTests
     public void AnEmptyCallbackRunsNothingAndTheCallbacksGivenBesideItStillRun()
     {
         var ran = new List<string>();
-        var ads = AdsEntryPoints.Shared;
-        AdsEntryPoints.Manager = null;
+        var ads = new AdsEntryPoints(new World());
 
         ads.LevelEnd(null);
         ads.GameOver(() => ran.Add("gameOver"));
@@ -44,18 +43,14 @@ public class AdsEntryPointsTests
         var log = new CallLog();
         var manager = new ScriptedAds(log) { VideoAvailable = true };
         var rewarded = false;
-        AdsEntryPoints.Manager = manager;
-        try
-        {
-            Assert.True(AdsEntryPoints.Shared.CanShowRewardedAds());
-            Assert.True(AdsEntryPoints.Shared.TryReviveWithRewardedAds(() => rewarded = true, null));
-            AdsEntryPoints.Shared.GameOver(null);
-            manager.CloseVideo(rewarded: true);
-        }
-        finally
-        {
-            AdsEntryPoints.Manager = null;
-        }
+        var world = new World();
+        world.Services.Register<IAdsEntryPoints>(manager);
+        var ads = new AdsEntryPoints(world);
+
+        Assert.True(ads.CanShowRewardedAds());
+        Assert.True(ads.TryReviveWithRewardedAds(() => rewarded = true, null));
+        ads.GameOver(null);
+        manager.CloseVideo(rewarded: true);
 
         Assert.True(rewarded);
         Assert.Equal(new[] { "ads.TryReviveWithRewardedAds", "ads.GameOver" }, log.Entries);

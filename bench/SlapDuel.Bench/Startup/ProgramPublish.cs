@@ -2,19 +2,22 @@ using System.Diagnostics;
 
 namespace SlapDuel.Bench.Startup;
 
-/// <summary>Builds the bare window program beside the benchmark's output, with the repository's own build settings.</summary>
-internal static class BareWindowBuild
+/// <summary>
+/// Publishes a program beside the benchmark's output, as a player gets it: Release, compiled ahead of time for this
+/// machine (both programs' project files ask for that when published), so both start the same way.
+/// </summary>
+internal static class ProgramPublish
 {
-    public static string Build()
+    public static string Publish(string project, string folderName, string programName)
     {
-        var output = Path.Combine(RepoPaths.Artifacts, "bare-window");
+        var output = Path.Combine(RepoPaths.Artifacts, folderName);
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "build", RepoPaths.BareWindowProject, "-c", RepoPaths.Configuration, "-o", output, "-nologo", "-v", "q" })
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", output, "-nologo", "-v", "q" })
         {
             start.ArgumentList.Add(a);
         }
@@ -34,9 +37,9 @@ internal static class BareWindowBuild
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"the bare window did not build:\n{stdout.Result}{stderr.Result}");
+            throw new InvalidOperationException($"{Path.GetFileName(project)} did not publish:\n{stdout.Result}{stderr.Result}");
         }
 
-        return Path.Combine(output, "SlapDuel.BareWindow");
+        return Path.Combine(output, programName);
     }
 }

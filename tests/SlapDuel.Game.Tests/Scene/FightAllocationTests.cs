@@ -1,0 +1,146 @@
+using SlapDuel.Content;
+using SlapDuel.Engine.Ads;
+using SlapDuel.Engine.Analytics;
+using SlapDuel.Engine.Diagnostics;
+using SlapDuel.Engine.Math;
+using SlapDuel.Engine.Scenes;
+using SlapDuel.Engine.Storage;
+using SlapDuel.Engine.UI;
+using SlapDuel.Logic.Progress;
+using SlapDuel.Presentation.Control;
+using SlapDuel.Presentation.Text;
+using SlapDuel.Services.Ads;
+
+namespace SlapDuel.Game.Tests.Scene;
+
+public sealed class FightAllocationTests : IDisposable
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const int MeasuredFrames = 600;
+
+    private readonly string analytics = Path.Combine(Path.GetTempPath(), "slapduel-fight-" + Guid.NewGuid().ToString("N") + ".jsonl");
+
+    public void Dispose() => File.Delete(analytics);
+
+    [Fact]
+    public void ASecondFightsFramesAllocateNothingSlapsIncluded()
+    {
+        // From tournament 2 on the meter does not wait for a purchase; the first fight warms every path up.
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("tournament", 2);
+        var log = new QuietLog();
+        var clock = new SteppedClock();
+        var world = new World(new WorldOptions { Log = log, Clock = clock, Random = new SeededRandom(3), Preferences = preferences });
+        world.Services.Register(new AdNetwork(world, new AdNetworkSettings { LoadLatencySeconds = 0f }));
+        world.Services.Register(new AnalyticsService(analytics, log, clock));
+        world.Services.Register(new EncryptedPreferences());
+        // Online: offline, the game probes again every 30 seconds, and a probe is work of its own.
+        world.Services.Register<IInternetProbe>(new FixedInternetProbe(true));
+        world.Services.Register(new HttpClient(new ConfigServerStub(null)));
+        MainScene.Register(world);
+        world.LoadScene(MainScene.Name);
+        var player = new Player(world);
+        var progress = new PlayerProgressStore(preferences);
+        for (var i = 0; i < 50; i++)
+        {
+            // The probe's and the download's answers come from other threads, and are handled before the fights.
+            world.Step(0f);
+            Thread.Sleep(1);
+        }
+
+        var frames = 0;
+        for (; frames < 60 * 600 && !(progress.GetRound == 2 && player.IsAiming); frames++)
+        {
+            player.Play();
+            clock.Advance(FrameSeconds);
+            world.Step(FrameSeconds);
+        }
+
+        // A number's text is made the first time it shows (health and damage differ from fight to fight): made here.
+        for (var n = -999; n <= 4999; n++)
+        {
+            NumberText.Of(n);
+        }
+
+        long allocated = 0;
+        var slaps = 0;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            slaps += player.Play() ? 1 : 0;
+            clock.Advance(FrameSeconds);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(FrameSeconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(slaps >= 3, $"only {slaps} slaps in the measured frames (round {progress.GetRound} after {frames} frames)");
+        Assert.Equal(0, log.Errors);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Stops the meter near its centre and presses what opens the next round; allocates nothing itself.</summary>
+    private sealed class Player(World world)
+    {
+        // A lost round is not revived (the video would want closing once watched); the next round starts over.
+        private static readonly string[] Buttons = ["HeadsButton", "CollectCoinButton", "CancelButton", "RestartButton", "Close"];
+
+        private readonly List<SceneObject> buttons = new();
+        private SlapForceView? meter;
+        private int wait;
+
+        public bool IsAiming => meter is { IsActiveAndEnabled: true };
+
+        /// <summary>The input for the coming frame; true when it stops the meter.</summary>
+        public bool Play()
+        {
+            if (meter is null)
+            {
+                meter = world.FindComponent<SlapForceView>();
+                foreach (var name in Buttons)
+                {
+                    buttons.AddRange(world.Objects.Where(o => o.Name == name && o.GetComponent<Button>() is not null));
+                }
+            }
+
+            if (--wait > 0)
+            {
+                return false;
+            }
+
+            if (IsAiming && meter!.GetForce() > 0.95f)
+            {
+                world.Input.TouchScreen();
+                wait = 20;
+                return true;
+            }
+
+            foreach (var o in buttons)
+            {
+                if (o.ActiveInHierarchy && o.GetComponent<Button>() is { Interactable: true })
+                {
+                    world.Input.Tap(o.GetComponent<UiElement>()!.ComputeRect().Centre);
+                    wait = 20;
+                    return false;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Counts errors and keeps no text: the text a log makes of a line is not the game's allocation.</summary>
+    private sealed class QuietLog : IDebugLog
+    {
+        public int Errors { get; private set; }
+
+        public void Info(string message)
+        {
+        }
+
+        public void Warning(string message)
+        {
+        }
+
+        public void Error(string message) => Errors++;
+    }
+}
