@@ -5,7 +5,7 @@ using SlapDuel.Engine.UI;
 namespace SlapDuel.Presentation.UI.Coins;
 
 /// <summary>The coin balance.</summary>
-public sealed class CoinsView : Component
+public sealed class CoinsView : Component, ICoinsView
 {
     private readonly Label coinsAmount;
 
