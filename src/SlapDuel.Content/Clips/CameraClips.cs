@@ -45,7 +45,7 @@ public static class CameraClips
     public static readonly Vector3 DownedPosition = new(-2.35f, 2.55f, 1.05f);
 
     /// <summary>Beside the table, looking down at where the knocked-out player lands.</summary>
-    public static readonly Vector3 UserDownedPosition = new(0.55f, 3.9f, -2.3f);
+    public static readonly Vector3 UserDownedPosition = new(0.7f, 3.5f, -1.6f);
 
     private const float WideFov = 46f;
     private const float FaceFov = 47f;
