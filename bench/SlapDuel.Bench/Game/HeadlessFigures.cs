@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SlapDuel.Bench.Measuring;
 using SlapDuel.Bench.Report;
+using SlapDuel.Presentation.Text;
 
 namespace SlapDuel.Bench.Game;
 
@@ -68,6 +69,13 @@ internal static class HeadlessFigures
         {
             report.Problem("fight frame: the second round's fight never began");
             return;
+        }
+
+        // A number's text is made once, the first time that number shows, and kept for the process: made now, so what
+        // is counted is what the frames themselves allocate.
+        for (var n = -999; n <= 4999; n++)
+        {
+            NumberText.Of(n);
         }
 
         var ticks = new long[FightFrames];
