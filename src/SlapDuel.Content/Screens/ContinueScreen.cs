@@ -29,7 +29,7 @@ public static class ContinueScreen
         ScreenKit.Icon(dial.Owner, "Heart", "heart", ScreenKit.Centre, Vector2.Zero, 190f, Palette.Red);
 
         var revive = ScreenKit.Button(panel, "ContinueButton", ContinueCaption, ScreenKit.Centre, new Vector2(50f, 260f), new Vector2(600f, 180f), Palette.Green, 84f);
-        ScreenKit.Icon(revive.Owner, "Play", "play", ScreenKit.Centre, new Vector2(-215f, 0f), 90f, Palette.Red);
+        ScreenKit.Icon(revive.Owner, "Play", "play", ScreenKit.Centre, new Vector2(-215f, 0f), 90f, Palette.Panel);
         var cancel = ScreenKit.Button(panel, "CancelButton", CancelCaption, ScreenKit.Centre, new Vector2(0f, 480f), new Vector2(420f, 120f), Palette.PanelLight, 54f);
 
         var view = screen.AddComponent(new ContinueView(timer, cancel.Owner));

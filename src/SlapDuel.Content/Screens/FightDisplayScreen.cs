@@ -66,7 +66,7 @@ public static class FightDisplayScreen
         var pill = ScreenKit.Image(root, "Coins", ScreenKit.Top, new Vector2(0f, 390f), new Vector2(300f, 90f), Palette.PanelDark, border: 5f);
         pill.CornerRadius = 45f;
         var amount = ScreenKit.CoinAmount(pill.Owner, "CoinsAmount", ScreenKit.Centre, Vector2.Zero, 56f, 250f);
-        return pill.Owner.AddComponent(new CoinsView(amount));
+        return pill.Owner.AddComponent(new CoinsView(amount, amount.Owner.Parent!.GetComponent<UiElement>()!, pill));
     }
 
     private static HealthView BuildHealth(SceneObject root, string name, string displayName, bool left, Colour fillColour)

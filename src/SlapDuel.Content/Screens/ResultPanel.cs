@@ -48,7 +48,7 @@ internal static class ResultPanel
     public static (Button Double, Button Collect) RewardButtons(SceneObject panel, string doubleCaption, string collectCaption)
     {
         var doubled = ScreenKit.Button(panel, "DoubleRewardButton", string.Empty, ScreenKit.Centre, new Vector2(0f, 250f), new Vector2(600f, 180f), Palette.Orange);
-        ScreenKit.Icon(doubled.Owner, "Play", "play", ScreenKit.Centre, new Vector2(-170f, 0f), 90f, Palette.Red);
+        ScreenKit.Icon(doubled.Owner, "Play", "play", ScreenKit.Centre, new Vector2(-170f, 0f), 90f, Palette.Panel);
         ScreenKit.Text(doubled.Owner, "Caption", doubleCaption, ScreenKit.Centre, new Vector2(20f, 0f), new Vector2(200f, 160f), 88f);
         ScreenKit.Icon(doubled.Owner, "Coin", "coin", ScreenKit.Centre, new Vector2(170f, 0f), 96f, Palette.Gold);
         doubled.Owner.SetActive(false);

@@ -147,10 +147,10 @@ internal static class IconPainter
 
     private static void Play(Vector2 c, float r, Color colour)
     {
-        // A video: a rounded screen with a play triangle cut into it.
-        Raylib.DrawRectangleRounded(new Rectangle(c.X - r, c.Y - (r * 0.7f), r * 2f, r * 1.4f), 0.35f, 10, colour);
+        // A video: a round badge with a white play triangle, its weight a little right of centre so it looks centred.
+        Raylib.DrawCircleV(c, r, colour);
         var inner = new Color(255, 255, 255, (int)colour.A);
-        Triangle(c + new Vector2(-r * 0.28f, -r * 0.4f), c + new Vector2(-r * 0.28f, r * 0.4f), c + new Vector2(r * 0.45f, 0f), inner);
+        Triangle(c + new Vector2(-r * 0.3f, -r * 0.45f), c + new Vector2(-r * 0.3f, r * 0.45f), c + new Vector2(r * 0.5f, 0f), inner);
     }
 
     /// <summary>A thick line with round ends.</summary>

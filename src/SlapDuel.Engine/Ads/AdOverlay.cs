@@ -25,7 +25,7 @@ internal sealed class AdOverlay
     private static readonly Colour Backdrop = Colour.FromHex("#07070B");
     private static readonly Colour BannerColour = Colour.FromHex("#2B2F3A");
     private static readonly Colour Screen = Colour.FromHex("#1C2B4A");
-    private static readonly Colour PlayRed = Colour.FromHex("#E53935");
+    private static readonly Colour PlayMark = Colour.FromHex("#6A4BD1");
     private static readonly Colour AdYellow = Colour.FromHex("#F5C400");
     private static readonly Colour Track = Colour.FromHex("#3A3A46");
     private static readonly Colour Muted = Colour.FromHex("#9A9AA8");
@@ -77,7 +77,7 @@ internal sealed class AdOverlay
         var frame = AddImage(panel, "Frame", Screen, new Vector2(0f, 420f + (frameHeight / 2f)), new Vector2(VideoSize.X, frameHeight));
         frame.Shape = ImageShape.RoundedRectangle;
         frame.CornerRadius = 12f;
-        var mark = AddImage(frame.Owner, "Mark", p.IsRewarded ? PlayRed : AdYellow, Vector2.Zero, new Vector2(240f, 240f));
+        var mark = AddImage(frame.Owner, "Mark", p.IsRewarded ? PlayMark : AdYellow, Vector2.Zero, new Vector2(240f, 240f));
         mark.Shape = ImageShape.Icon;
         mark.Icon = p.IsRewarded ? "play" : "star";
         mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, 0.5f);

@@ -62,9 +62,37 @@ public class ScreenLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99999)]
+    [InlineData(int.MaxValue)]
+    public void Every_digit_of_the_balance_stays_inside_its_pill_and_the_pill_clear_of_the_fault_rows(int coins)
+    {
+        display.Coins.SetCoins(coins);
+        fx.Frames(1);
+
+        var pill = ScreenFixture.Child(fx.Canvas, "Coins").GetComponent<UiImage>()!;
+        var pillBox = Box(pill);
+        var icon = Box(ScreenFixture.Child(pill.Owner, "CoinIcon").GetComponent<UiElement>()!);
+        var amount = ScreenFixture.LabelOf(pill.Owner, "Amount");
+        var start = amount.ComputeRect().X;
+        var end = start + (amount.Text.Length * amount.FontSize * GlyphWidth);
+        Assert.True(start >= icon.X + icon.Width, $"the number starting at {start} runs under the coin icon {icon}");
+        Assert.True(end <= pillBox.X + pillBox.Width - (pill.CornerRadius / 2f), $"the number ending at {end} runs past its pill {pillBox}");
+        Assert.True(icon.X >= pillBox.X + (pill.CornerRadius / 2f), $"the coin icon {icon} sticks out of its pill {pillBox}");
+        foreach (var row in new[] { "UserFaults", "EnemyFaults" })
+        {
+            var rowBox = Box(ScreenFixture.Child(fx.Canvas, row).GetComponent<UiElement>()!);
+            Assert.False(Overlap(pillBox, rowBox), $"the pill {pillBox} covers {row} {rowBox}");
+        }
+    }
+
     [Fact]
     public void Fault_markers_numbers_and_words_never_cover_one_another_nor_the_coins_and_the_fault_rows()
     {
+        // The pill at its widest: a balance of every digit an int has.
+        display.Coins.SetCoins(int.MaxValue);
+        fx.Frames(1);
         var fixedInfo = new[]
         {
             ("the coin balance", Box(ScreenFixture.Child(fx.Canvas, "Coins").GetComponent<UiElement>()!)),

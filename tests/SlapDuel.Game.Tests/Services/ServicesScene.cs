@@ -110,14 +110,18 @@ public sealed class ServicesScene : IDisposable
         }
     }
 
-    /// <summary>Plays with a moment of real time per frame, so network answers arrive while game time passes; returns the game seconds played.</summary>
+    /// <summary>
+    /// Plays with a moment of real time per frame, so network answers arrive while game time passes; returns the game
+    /// seconds played. The moment is long enough for an answer from this machine to come within a few frames even while
+    /// other tests load the machine.
+    /// </summary>
     public double PlayUntil(Func<bool> condition, float maxSeconds)
     {
         var start = World.Time.Time;
         while (!condition() && World.Time.Time - start < maxSeconds)
         {
             World.Step(Frame);
-            Thread.Sleep(1);
+            Thread.Sleep(5);
         }
 
         return World.Time.Time - start;

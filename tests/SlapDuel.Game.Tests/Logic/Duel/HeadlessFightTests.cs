@@ -1,9 +1,9 @@
+using SlapDuel.Content.Composition;
+using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Fakes;
 using SlapDuel.Logic.Duel;
-using SlapDuel.Logic.Gameplay.AI;
-using SlapDuel.Logic.Gameplay.Increments;
 using SlapDuel.Logic.Progress;
 
 namespace SlapDuel.Game.Tests.Logic.Duel;
@@ -30,19 +30,33 @@ public class HeadlessFightTests
         banner = new RecordingDisqualifiedView(steps: steps);
         var progress = new PlayerProgressStore(preferences);
         var levels = new UpgradeLevelsStore(preferences);
-        var defaults = DefaultStatsSettings.Load();
-        var camera = new RecordingCamera(steps: steps);
-        var presenter = new RecordingDamageTextPresenter(steps: steps);
-        var haptics = new RecordingHaptics();
-        var userEvaluator = new UserSlapPowerEvaluator(progress);
-        var user = new Fighter(userHealth, new RecordingAnimationDriver(steps: steps), userFaults, new UserStats(defaults, levels));
-        var enemy = new Fighter(enemyHealth, new RecordingAnimationDriver(steps: steps), enemyFaults, new EnemyStats(defaults, progress));
-        var userResolver = new UserSlapResolver(user, enemy, presenter, banner, camera, haptics, userEvaluator);
-        var forceMeter = new ForceMeterController(new FakeUpgradeController(), meter, camera, userEvaluator, progress);
-        var userInput = new UserTurnInput(touch, userResolver, forceMeter);
-        var enemyResolver = new EnemySlapResolver(enemy, user, presenter, banner, camera, haptics, new EnemySlapPowerEvaluator());
-        var enemyInput = new EnemyTurnInput(EnemySlapForceConfig.Load(), enemyResolver, camera, progress, new SeededRandom(7));
-        sequencer = new TurnSequencer([new FighterTurn(userInput, winFlow, loseFlow), new FighterTurn(enemyInput, loseFlow, winFlow)]);
+        var screens = new GameScreens(
+            TouchDetector: touch,
+            SlapForce: meter,
+            Captions: new RecordingGameplayUI(),
+            Coins: new RecordingCoinsView(),
+            UserHealth: userHealth,
+            EnemyHealth: enemyHealth,
+            UserFaults: userFaults,
+            EnemyFaults: enemyFaults,
+            Camera: new RecordingCamera(steps: steps),
+            Disqualified: banner,
+            Win: new RecordingWinView(steps: steps),
+            Continue: new RecordingContinueView(),
+            Failed: new RecordingFailedView(),
+            ChooseCoin: new RecordingChooseCoinView(steps: steps),
+            Coin: new RecordingCoinAnimation(steps: steps),
+            UpgradeBar: new RecordingUpgradeBar(),
+            OfflineEarnings: new RecordingOfflineEarningsView(),
+            UserDriver: new RecordingAnimationDriver(steps: steps),
+            EnemyDriver: new RecordingAnimationDriver(steps: steps),
+            Texts: new RecordingDamageTextPresenter(steps: steps),
+            Haptics: new RecordingHaptics(),
+            UserBody: new RecordingCharacterSetter());
+        var platform = new GamePlatform(
+            preferences, new SeededRandom(7), new RecordingDebugLog(), new FakeClock(), new RecordingAnalytics(), new ScriptedAds(steps: steps),
+            new RecordingCharacterSpawner(), new RecordingFieldSpawner(new CallLog()), new RecordingSkyAndFog());
+        sequencer = GameComposition.ComposeDuel(screens, SceneSettings.Load(), platform, progress, levels).Sequence(winFlow, loseFlow);
     }
 
     [Theory]

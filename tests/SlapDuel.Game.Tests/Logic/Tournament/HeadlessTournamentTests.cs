@@ -1,17 +1,15 @@
+using SlapDuel.Content.Composition;
+using SlapDuel.Content.Scene;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Game.Tests.Fakes;
-using SlapDuel.Logic.Coins;
-using SlapDuel.Logic.Duel;
-using SlapDuel.Logic.Gameplay.AI;
-using SlapDuel.Logic.Gameplay.Increments;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Logic.Tournament;
 
 namespace SlapDuel.Game.Tests.Logic.Tournament;
 
 /// <summary>
-/// Whole tournaments played by the real logic, wired in start-up order, against views that only record and
+/// Whole tournaments played by the real logic, wired by the game's composition, against views that only record and
 /// clips, texts, hides and videos that end on the next step. The test plays the player.
 /// </summary>
 public class HeadlessTournamentTests
@@ -22,7 +20,6 @@ public class HeadlessTournamentTests
     private readonly StepQueue steps = new();
     private readonly MemoryPreferences preferences = new();
     private readonly PlayerProgressStore progress;
-    private readonly UpgradeLevelsStore levels;
     private readonly RecordingAnalytics analytics = new();
     private readonly RecordingGameplayUI gameplayUI = new();
     private readonly RecordingHealthView enemyHealth = new();
@@ -50,7 +47,6 @@ public class HeadlessTournamentTests
         coinView = new RecordingChooseCoinView(steps: steps);
         ads = new ScriptedAds(steps: steps);
         fields = new RecordingFieldSpawner(fieldLog);
-        levels = new UpgradeLevelsStore(preferences);
         progress = new PlayerProgressStore(preferences);
     }
 
@@ -125,45 +121,36 @@ public class HeadlessTournamentTests
         Assert.Single(fields.Spawned);
     }
 
-    /// <summary>The composition root's start-up, in its order, with the test's fakes for views, bodies and arenas.</summary>
+    /// <summary>The game's composition, with the test's fakes for views, bodies and arenas.</summary>
     private void StartUp(int seed)
     {
         var random = new SeededRandom(seed);
         var camera = new RecordingCamera(steps: steps);
-        var texts = new RecordingDamageTextPresenter(steps: steps);
-        var banner = new RecordingDisqualifiedView(steps: steps);
-        var haptics = new RecordingHaptics();
-        var defaults = DefaultStatsSettings.Load();
-
-        var userEvaluator = new UserSlapPowerEvaluator(progress);
-        var enemyEvaluator = new EnemySlapPowerEvaluator();
-        var userStats = new UserStats(defaults, levels);
-        var user = new Fighter(new RecordingHealthView(), new RecordingAnimationDriver(steps: steps), new RecordingFaultPanel(), userStats);
-        var enemy = new Fighter(enemyHealth, new RecordingAnimationDriver(steps: steps), new RecordingFaultPanel(), new EnemyStats(defaults, progress));
-        var upgrades = new UpgradeController(levels, bar, progress, user);
-        var userResolver = new UserSlapResolver(user, enemy, texts, banner, camera, haptics, userEvaluator);
-        var forceMeter = new ForceMeterController(upgrades, meter, camera, userEvaluator, progress);
-        var userInput = new UserTurnInput(touch, userResolver, forceMeter);
-        var enemyResolver = new EnemySlapResolver(enemy, user, texts, banner, camera, haptics, enemyEvaluator);
-        var enemyInput = new EnemyTurnInput(EnemySlapForceConfig.Load(), enemyResolver, camera, progress, random);
-        var reward = new CoinsRewardCalculator(progress, CoinsSettings.Load());
-        var winFlow = new WinFlow(winView, user, enemy, progress, reward, camera, analytics, ads);
-        var loseFlow = new LoseFlow(continueView, failedView, user, enemy, progress, analytics, ads);
-        var announcer = new RoundStartAnnouncer(gameplayUI, progress, analytics);
-        var sequencer = new TurnSequencer([new FighterTurn(userInput, winFlow, loseFlow), new FighterTurn(enemyInput, loseFlow, winFlow)]);
-        loseFlow.OnRevived += sequencer.NextTurn;
-        var coinToss = new CoinTossFlow(new CoinTossPresenter(coinView, camera), new RecordingCoinAnimation(steps: steps), sequencer, progress, random);
-        var offlineEarnings = new OfflineEarningsController(offlineView, progress, levels, coinToss, announcer, new FakeClock(), ads);
-        var enemyPicker = new EnemyCharacterPicker(EnemiesSettings.LoadEnemies(), enemy, offlineEarnings, progress, characters, random);
-        loseFlow.OnFinished += enemyPicker.PickEnemy;
-        winFlow.OnFinished += enemyPicker.PickEnemy;
-        enemyPicker.PickEnemy();
-        var fieldSwitcher = new FieldSwitcher(FieldsSettings.Load(), progress, fields, new RecordingSkyAndFog());
-        winFlow.OnTournamentCompleted += fieldSwitcher.ApplyField;
-        fieldSwitcher.ApplyField();
-        var userPicker = new UserCharacterPicker(EnemiesSettings.LoadCharacters(), progress, userBodies, characters, random, new RecordingDebugLog());
-        userPicker.SpawnSavedCharacter();
-        loseFlow.OnFinished += userPicker.PickNewCharacter;
+        var screens = new GameScreens(
+            TouchDetector: touch,
+            SlapForce: meter,
+            Captions: gameplayUI,
+            Coins: new RecordingCoinsView(),
+            UserHealth: new RecordingHealthView(),
+            EnemyHealth: enemyHealth,
+            UserFaults: new RecordingFaultPanel(),
+            EnemyFaults: new RecordingFaultPanel(),
+            Camera: camera,
+            Disqualified: new RecordingDisqualifiedView(steps: steps),
+            Win: winView,
+            Continue: continueView,
+            Failed: failedView,
+            ChooseCoin: coinView,
+            Coin: new RecordingCoinAnimation(steps: steps),
+            UpgradeBar: bar,
+            OfflineEarnings: offlineView,
+            UserDriver: new RecordingAnimationDriver(steps: steps),
+            EnemyDriver: new RecordingAnimationDriver(steps: steps),
+            Texts: new RecordingDamageTextPresenter(steps: steps),
+            Haptics: new RecordingHaptics(),
+            UserBody: userBodies);
+        var platform = new GamePlatform(preferences, random, new RecordingDebugLog(), new FakeClock(), analytics, ads, characters, fields, new RecordingSkyAndFog());
+        GameComposition.Compose(screens, SceneSettings.Load(), platform);
     }
 
     /// <summary>Plays for the player, one step at a time, until <paramref name="done"/> holds.</summary>
