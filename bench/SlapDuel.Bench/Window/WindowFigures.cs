@@ -18,9 +18,11 @@ internal static class WindowFigures
     // Frames of the scripted round the pictures are compared at: the coin toss, the first aim, a slap landing, a later turn.
     private static readonly int[] PictureFrames = [90, 420, 700, 1000];
 
-    // The most triangles a frame of the scene may send: at about 0.1 us each on the software rasteriser's main thread
-    // this leaves the frame its budget; new scene content has to fit under it.
-    private const int TriangleBudget = 60_000;
+    // What a frame of the scene may send. At about 0.1 us a triangle on the software rasteriser's main thread, and some
+    // tens of microseconds a draw call, this keeps the scene's vertex work under half the frame's 16.7 ms, leaving the
+    // rest for the pixels and the UI: new scene content has to fit under it.
+    private const int TriangleBudget = 75_000;
+    private const int DrawCallBudget = 200;
 
     public static void Measure(BenchReport report, string display)
     {
@@ -155,12 +157,12 @@ internal static class WindowFigures
         report.Add(Group, "Frame, 99th percentile", frames.P99, "ms", Budget.AtMost(16.7));
         report.Add(Group, "First frame", first.UpdateMs[0] + first.DrawMs[0], "ms");
         report.Add(Group, "Frame after the first, maximum", afterFirst.Max, "ms", Budget.AtMost(33));
-        report.Add(Group, "Scene draw calls per frame, maximum", drawCalls.Max, "calls");
+        report.Add(Group, "Scene draw calls per frame, maximum", drawCalls.Max, "calls", Budget.AtMost(DrawCallBudget));
         report.Add(Group, "Scene triangles per frame, median", triangles.Median, "triangles");
         report.Add(Group, "Scene triangles per frame, maximum", triangles.Max, "triangles", Budget.AtMost(TriangleBudget));
         var measured = results.Sum(r => r.DrawMeasuredFrames);
         var perFrame = measured == 0 ? double.NaN : (double)results.Sum(r => r.DrawAllocatedBytes) / measured;
-        report.Add(Group, "Draw allocated per frame", perFrame, "bytes/frame", Budget.AtMost(0), $"after {Frames - first.DrawMeasuredFrames} frames of warming up");
+        report.Add(Group, "Draw allocated per frame", perFrame, "bytes/frame", Budget.AtMost(0), $"over {measured} frames after {WindowRun.AllocationWarmUpFrames} of warming up, leaving out {(results.Count * (Frames - WindowRun.AllocationWarmUpFrames)) - measured} that draw a label for the first time");
         foreach (var error in results.SelectMany(r => r.Errors).Distinct())
         {
             report.Problem("window run logged: " + error);

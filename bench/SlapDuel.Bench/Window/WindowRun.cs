@@ -18,8 +18,9 @@ internal static class WindowRun
     public const int Width = 540;
     public const int Height = 960;
 
-    // The renderer makes a small text layout the first time it draws each label; by then the round's screens have shown.
-    private const int AllocationWarmUpFrames = 600;
+    // The renderer makes a small text layout the first time it draws each label: by then most have shown, and a frame
+    // that draws one for the first time is left out of the allocation figure.
+    public const int AllocationWarmUpFrames = 600;
 
     private const string AntialiasingLog = "antialiasing: ";
 
@@ -72,12 +73,14 @@ internal static class WindowRun
         var drawCalls = new int[frames];
         var triangles = new int[frames];
         long drawAllocated = 0;
+        var drawMeasured = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             var t0 = Stopwatch.GetTimestamp();
             session.Frame();
             var t1 = Stopwatch.GetTimestamp();
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var layouts = text.LayoutsMade;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
             target.Begin();
@@ -87,9 +90,10 @@ internal static class WindowRun
             target.Resolve();
             Raylib.EndDrawing();
             var t2 = Stopwatch.GetTimestamp();
-            if (frame >= AllocationWarmUpFrames)
+            if (frame >= AllocationWarmUpFrames && text.LayoutsMade == layouts)
             {
                 drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                drawMeasured++;
             }
 
             update[frame] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
@@ -106,7 +110,7 @@ internal static class WindowRun
             drawCalls,
             triangles,
             drawAllocated,
-            System.Math.Max(0, frames - AllocationWarmUpFrames),
+            drawMeasured,
             target.Renderer,
             AntialiasingChosen(log),
             session.Scenario,

@@ -55,12 +55,16 @@ internal sealed unsafe class TextPainter : IDisposable
         }
     }
 
+    /// <summary>Labels laid out so far: each is laid out (and allocates) the first time it is drawn.</summary>
+    public int LayoutsMade { get; private set; }
+
     public void Draw(Label label, Rect canvasRect, Vector2 origin, float scale)
     {
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
             layouts.Add(label, layout);
+            LayoutsMade++;
         }
 
         layout.Update(label.Text, fonts);
