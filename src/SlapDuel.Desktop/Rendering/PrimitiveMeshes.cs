@@ -96,8 +96,17 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     {
         var ringSize = slices + 1;
         var vertexCount = profile.Count * ringSize;
-        var quads = (profile.Count - 1) * slices;
-        var mesh = new Mesh(vertexCount, quads * 2);
+
+        // Triangles with no area draw nothing but still cost the rasteriser: at a pole one of each quad's two has two
+        // corners on the axis, and where the profile turns a hard edge (a cylinder's rims) a whole band joins a ring
+        // to its copy with other normals.
+        var triangles = 0;
+        for (var p = 0; p < profile.Count - 1; p++)
+        {
+            triangles += slices * TrianglesPerQuad(profile[p], profile[p + 1]);
+        }
+
+        var mesh = new Mesh(vertexCount, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
@@ -124,6 +133,13 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         var k = 0;
         for (var p = 0; p < profile.Count - 1; p++)
         {
+            if (TrianglesPerQuad(profile[p], profile[p + 1]) == 0)
+            {
+                continue;
+            }
+
+            var lowerOnAxis = OnAxis(profile[p]);
+            var upperOnAxis = OnAxis(profile[p + 1]);
             for (var s = 0; s < slices; s++)
             {
                 var a = (ushort)((p * ringSize) + s);
@@ -132,16 +148,31 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
                 var d = (ushort)(c + 1);
 
                 // Counter-clockwise seen from outside, as the renderer culls back faces.
-                indices[k++] = a;
-                indices[k++] = b;
-                indices[k++] = d;
-                indices[k++] = a;
-                indices[k++] = d;
-                indices[k++] = c;
+                if (!lowerOnAxis)
+                {
+                    indices[k++] = a;
+                    indices[k++] = b;
+                    indices[k++] = d;
+                }
+
+                if (!upperOnAxis)
+                {
+                    indices[k++] = a;
+                    indices[k++] = d;
+                    indices[k++] = c;
+                }
             }
         }
 
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    private static bool OnAxis(ProfilePoint point) => MathF.Abs(point.Radius) < 1e-5f;
+
+    private static int TrianglesPerQuad(ProfilePoint lower, ProfilePoint upper)
+    {
+        var samePlace = MathF.Abs(lower.Radius - upper.Radius) < 1e-5f && MathF.Abs(lower.Y - upper.Y) < 1e-5f;
+        return samePlace ? 0 : 2 - (OnAxis(lower) ? 1 : 0) - (OnAxis(upper) ? 1 : 0);
     }
 }

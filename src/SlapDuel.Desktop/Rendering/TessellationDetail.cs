@@ -20,7 +20,7 @@ internal static class TessellationDetail
     {
         for (var level = Slices.Length - 1; level > 0; level--)
         {
-            if (radiusPixels * ErrorPerRadius[level] <= MaxErrorPixels)
+            if (ErrorPixels(level, radiusPixels) <= MaxErrorPixels)
             {
                 return level;
             }
