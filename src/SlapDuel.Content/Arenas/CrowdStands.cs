@@ -11,7 +11,7 @@ namespace SlapDuel.Content.Arenas;
 /// </summary>
 internal static class CrowdStands
 {
-    private const int Segments = 24;
+    private const int Segments = 16;
 
     /// <param name="deck">The deck's top.</param>
     /// <param name="edge">The deck's front face, the hand rail and the posts.</param>
@@ -31,8 +31,9 @@ internal static class CrowdStands
             b.Part("Deck", Primitive.Box, deck, ArenaBuilder.OnRing(back, degrees) + new Vector3(0f, height - 0.03f, 0f), new Vector3(Chord(back + 0.5f, Step), 0.06f, 1.1f), degrees, stands);
             b.Part("Riser", Primitive.Box, edge, ArenaBuilder.OnRing(back - 0.5f, degrees) + new Vector3(0f, (height - 0.06f) / 2f, 0f), new Vector3(Chord(back - 0.5f, Step), height - 0.06f, 0.08f), degrees, stands);
             b.Part("BackRail", Primitive.Box, edge, ArenaBuilder.OnRing(back + 0.55f, degrees) + new Vector3(0f, height + 0.5f, 0f), new Vector3(Chord(back + 0.55f, Step), 0.08f, 0.08f), degrees, stands);
+            b.Part("Barrier", Primitive.Box, railColour, ArenaBuilder.OnRing(barrier, degrees) + new Vector3(0f, 0.42f, 0f), new Vector3(Chord(barrier, Step), 0.3f, 0.06f), degrees, stands);
+
             b.Part("RailPost", Primitive.Box, edge, ArenaBuilder.OnRing(back + 0.55f, degrees + (Step / 2f)) + new Vector3(0f, height + 0.25f, 0f), new Vector3(0.07f, 0.5f, 0.07f), degrees, stands);
-            b.Part("Barrier", Primitive.Box, railColour, ArenaBuilder.OnRing(barrier, degrees) + new Vector3(0f, 0.42f, 0f), new Vector3(Chord(barrier, Step) * 0.92f, 0.3f, 0.06f), degrees, stands);
             b.Part("Post", Primitive.Box, edge, ArenaBuilder.OnRing(barrier, degrees + (Step / 2f)) + new Vector3(0f, 0.3f, 0f), new Vector3(0.08f, 0.6f, 0.08f), degrees, stands);
         }
     }

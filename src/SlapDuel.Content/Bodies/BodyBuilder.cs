@@ -41,7 +41,7 @@ internal sealed class BodyBuilder
         var hips = Joint("Hips", rig, new Vector3(0f, Hip + thigh + shin + Ankle, 0f));
         var hipWidth = style.Feminine ? 0.37f : 0.34f;
         Part("Pelvis", hips, Primitive.Capsule, BodyPalette.Trousers, new Vector3(0f, -0.01f, 0f), new Vector3(hipWidth * w, 0.11f, 0.23f * w));
-        Part("Belt", hips, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 0.08f, 0f), new Vector3((hipWidth + 0.02f) * w, 0.035f, 0.25f * w));
+        Part("Belt", hips, Primitive.Box, BodyPalette.Accent, new Vector3(0f, 0.085f, 0f), new Vector3((hipWidth + 0.01f) * w, 0.035f, 0.23f * w));
         Leg("L", hips, 1f, thigh, shin);
         Leg("R", hips, -1f, thigh, shin);
 
@@ -58,11 +58,7 @@ internal sealed class BodyBuilder
         var chest = Joint("Chest", spine, new Vector3(0f, 0.24f * h, 0f));
         var shoulders = style.Feminine ? 0.34f : 0.4f;
         var torso = Part("Torso", chest, Primitive.Capsule, BodyPalette.Shirt, new Vector3(0f, 0.13f, 0f), new Vector3(shoulders * w, 0.16f, 0.25f * w));
-        Part("Collar", chest, Primitive.Cylinder, BodyPalette.Accent, new Vector3(0f, 0.265f, 0f), new Vector3(0.2f, 0.035f, 0.18f));
-
         var shoulderX = (shoulders / 2f) - 0.005f;
-        Part("ShoulderCapL", chest, Primitive.Sphere, BodyPalette.UpperArm, new Vector3(shoulderX * w, 0.23f, 0f), new Vector3(0.13f * w, 0.13f, 0.14f * w));
-        Part("ShoulderCapR", chest, Primitive.Sphere, BodyPalette.UpperArm, new Vector3(-shoulderX * w, 0.23f, 0f), new Vector3(0.13f * w, 0.13f, 0.14f * w));
         Arm("L", chest, shoulderX * w, 1f);
         Arm("R", chest, -shoulderX * w, -1f);
 
@@ -94,8 +90,8 @@ internal sealed class BodyBuilder
         var knee = Joint("Knee" + side, leg, new Vector3(0f, -thigh, 0f));
         Part("Shin", knee, Primitive.Capsule, BodyPalette.Trousers, new Vector3(0f, -shin / 2f, 0f), new Vector3(0.12f * w, (shin + 0.06f) / 2f, 0.12f * w));
         var foot = Joint("Foot" + side, knee, new Vector3(0f, -shin, 0f));
-        // A rounded toy shoe on a flat sole.
-        Part("Shoe", foot, Primitive.Sphere, BodyPalette.Shoes, new Vector3(0f, -0.03f, 0.055f), new Vector3(0.13f * w, 0.1f, 0.27f));
+        // A toy shoe, oval seen from above, on a flat sole.
+        Part("Shoe", foot, Primitive.Cylinder, BodyPalette.Shoes, new Vector3(0f, -0.025f, 0.055f), new Vector3(0.13f * w, 0.09f, 0.27f));
         Part("Sole", foot, Primitive.Box, BodyPalette.Dark, new Vector3(0f, -0.07f, 0.055f), new Vector3(0.125f * w, 0.025f, 0.25f));
     }
 
@@ -107,10 +103,10 @@ internal sealed class BodyBuilder
         var elbow = Joint("Elbow" + side, shoulder, new Vector3(0f, -0.29f, 0f));
         Part("Forearm", elbow, Primitive.Capsule, BodyPalette.Forearm, new Vector3(0f, -0.13f, 0f), new Vector3(0.085f * w, 0.15f, 0.085f * w));
         var hand = Joint("Hand" + side, elbow, new Vector3(0f, -0.27f, 0f));
-        // A mitten: a flat rounded palm, the fingers together in one rounded tip, and a thumb standing off it.
-        Part("Palm", hand, Primitive.Sphere, BodyPalette.Skin, new Vector3(0f, -0.06f, 0f), new Vector3(0.055f, 0.13f, 0.105f));
-        Part("Fingers", hand, Primitive.Sphere, BodyPalette.Skin, new Vector3(0f, -0.13f, -0.004f), new Vector3(0.048f, 0.1f, 0.095f));
-        Part("Thumb", hand, Primitive.Capsule, BodyPalette.Skin, new Vector3(-sign * 0.006f, -0.055f, 0.052f), new Vector3(0.034f, 0.034f, 0.034f), new Vector3(-38f, 0f, 0f));
+        // A mitten: the palm and the fingers together in one flat oval pad (a disc turned to face sideways, cheap to
+        // draw however close the camera comes), and a thumb standing off it.
+        Part("Palm", hand, Primitive.Cylinder, BodyPalette.Skin, new Vector3(0f, -0.085f, 0f), new Vector3(0.19f, 0.055f, 0.105f), new Vector3(0f, 0f, 90f));
+        Part("Thumb", hand, Primitive.Box, BodyPalette.Skin, new Vector3(-sign * 0.006f, -0.06f, 0.055f), new Vector3(0.032f, 0.07f, 0.032f), new Vector3(-38f, 0f, 0f));
     }
 
     private void Head(SceneObject head, float r)
@@ -129,12 +125,12 @@ internal sealed class BodyBuilder
             Part("Shine", pupil, Primitive.Sphere, BodyPalette.EyeWhite, new Vector3(0.2f, 0.22f, 0.45f), new Vector3(0.34f, 0.3f, 0.3f));
             if (fem)
             {
-                Part("Lash", eye, Primitive.Capsule, BodyPalette.Dark, new Vector3(sign * 0.08f * r, 0.2f * r, 0.06f * r), new Vector3(0.05f * r, 0.2f * r, 0.06f * r), new Vector3(0f, 0f, sign * -70f));
+                Part("Lash", eye, Primitive.Box, BodyPalette.Dark, new Vector3(sign * 0.08f * r, 0.2f * r, 0.06f * r), new Vector3(0.05f * r, 0.38f * r, 0.06f * r), new Vector3(0f, 0f, sign * -70f));
             }
 
-            // A brow is a rounded bar the face clips tilt: frowning, worried or raised.
+            // A brow is a bar the face clips tilt: frowning, worried or raised.
             var brow = Joint("Brow" + side, head, new Vector3(sign * 0.36f * r, 1.4f * r, 0.82f * r));
-            Part("Hair", brow, Primitive.Capsule, BodyPalette.Dark, Vector3.Zero, new Vector3((fem ? 0.06f : 0.085f) * r, 0.2f * r, 0.08f * r), new Vector3(0f, 0f, 90f));
+            Part("Hair", brow, Primitive.Box, BodyPalette.Dark, Vector3.Zero, new Vector3(0.42f * r, (fem ? 0.06f : 0.09f) * r, 0.08f * r));
             var cheek = Joint("Cheek" + side, head, new Vector3(sign * 0.52f * r, 0.8f * r, 0.76f * r));
             cheek.LocalScale = Vector3.Zero;
             var flush = root.World.CreateObject("Flush", cheek);
@@ -144,12 +140,9 @@ internal sealed class BodyBuilder
 
         // An oval mouth with a row of teeth: a closed line at rest, opened tall when pained and wide in a grin by the face clips.
         var mouth = Joint("Mouth", head, new Vector3(0f, 0.58f * r, 0.9f * r));
-        Part("Lips", mouth, Primitive.Sphere, BodyPalette.Mouth, Vector3.Zero, new Vector3((fem ? 0.42f : 0.48f) * r, 0.12f * r, 0.16f * r));
-        Part("Teeth", mouth, Primitive.Box, BodyPalette.EyeWhite, new Vector3(0f, 0.035f * r, 0.045f * r), new Vector3(0.28f * r, 0.025f * r, 0.05f * r));
-        if (fem)
-        {
-            Part("Lipstick", mouth, Primitive.Sphere, BodyPalette.Lips, new Vector3(0f, -0.005f * r, -0.01f * r), new Vector3(0.5f * r, 0.17f * r, 0.15f * r));
-        }
+        // A disc facing forward, so the mouth is an oval however the clips stretch it.
+        Part("Lips", mouth, Primitive.Cylinder, fem ? BodyPalette.Lips : BodyPalette.Mouth, Vector3.Zero, new Vector3((fem ? 0.42f : 0.48f) * r, 0.1f * r, 0.12f * r), new Vector3(90f, 0f, 0f));
+        Part("Teeth", mouth, Primitive.Box, BodyPalette.EyeWhite, new Vector3(0f, 0.03f * r, 0.05f * r), new Vector3(0.28f * r, 0.025f * r, 0.04f * r));
         AddHair(head, r);
         AddHeadwear(head, r);
         AddFacialHair(head, r);

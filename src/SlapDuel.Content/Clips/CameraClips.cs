@@ -37,7 +37,7 @@ public static class CameraClips
 
     /// <summary>
     /// In front of the player on the side the opponent slaps from: the palm lands on the cheek turned this way, and
-    /// the head snaps round to show the flushed cheek; the player's head sits below the damage numbers.
+    /// the head snaps round to show the flushed cheek; the player's head sits above the damage numbers.
     /// </summary>
     public static readonly Vector3 FacePosition = new(-1.6f, 2.1f, -1.3f);
 
@@ -60,7 +60,7 @@ public static class CameraClips
     private static readonly Vector3 EyeTarget = new(0f, 1.7f, -0.4f);
     private static readonly Vector3 ShoulderPosition = new(0.75f, 2.0f, 1.25f);
     private static readonly Vector3 ShoulderTarget = new(0f, 1.6f, -0.4f);
-    private static readonly Vector3 FaceTarget = new(0.05f, 1.82f, 0.3f);
+    private static readonly Vector3 FaceTarget = new(0.05f, 1.45f, 0.3f);
     private static readonly Vector3 DownedTarget = new(-0.45f, 0.45f, -1.25f);
     private static readonly Vector3 UserDownedTarget = new(0.7f, 0.2f, 1.5f);
     private static readonly Vector3 Champion = new(0f, 1.5f, 0.4f);

@@ -9,7 +9,7 @@ namespace SlapDuel.Presentation.Animations;
 /// <summary>
 /// The fight camera, moved only by its own clips. The zoom clips report their end to one waiting callback, and two
 /// clip events tell when the player's head leaves and re-enters the picture. Besides the turns' moves it follows a
-/// knocked-out opponent down and lets a slap the player takes jolt the view.
+/// knocked-out fighter down to the floor and lets a slap the player takes jolt the view.
 /// </summary>
 public sealed class CameraAnimationsController : Component, ICameraAnimations
 {

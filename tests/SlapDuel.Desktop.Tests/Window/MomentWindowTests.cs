@@ -57,6 +57,8 @@ public sealed class MomentWindowTests
             {
                 plan.Step(4);
                 opponent = new Moment("the opponent's slap", plan.Frames, Project(plan, PlayerBody(plan), BodyRig.Head));
+                var number = plan.World.Objects.First(o => o.ActiveInHierarchy && o.Name.StartsWith("DamageNumber", StringComparison.Ordinal));
+                Assert.False(number.GetComponent<UiImage>()!.ComputeRect().Contains(opponent.Focus!.Value), "the damage number covers the player's slapped face");
             }
 
             if (knockOut is null && camera.CurrentState.IsName(CameraClips.KnockOut) && camera.CurrentState.NormalizedTime >= 1f)
