@@ -19,13 +19,14 @@ public static class Program
         _ = Task.Run(PrepareSettings);
         var problems = new List<string>();
         var settings = HostSettings.Load(args, AppContext.BaseDirectory, HostSettings.ProcessEnvironment(), problems);
-        using var data = DataFolder.Open(settings.DataFolder);
+        // The starting line comes first, so a folder held by another game or not writable is reported after it.
+        var starting = $"SlapDuel {typeof(Program).Assembly.GetName().Version} starting; data folder {settings.DataFolder}";
+        using var data = DataFolder.Open(settings.DataFolder, firstLine: starting);
         foreach (var problem in problems)
         {
             data.Log.Warning(problem);
         }
 
-        data.Log.Info($"SlapDuel {typeof(Program).Assembly.GetName().Version} starting; data folder {data.Path}");
         try
         {
             return new DesktopHost(settings, data, FirstScene.Name, FirstScene.Build).Run();

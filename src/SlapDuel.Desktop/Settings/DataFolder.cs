@@ -39,8 +39,11 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Null when the folder cannot be written and preferences live in memory only.</summary>
     public JsonFilePreferences? FilePreferences => Preferences as JsonFilePreferences;
 
-    /// <summary>Opens the folder, creating it when missing; <paramref name="console"/> receives the log's lines too.</summary>
-    public static DataFolder Open(string path, TextWriter? console = null)
+    /// <summary>
+    /// Opens the folder, creating it when missing; <paramref name="console"/> receives the log's lines too, and
+    /// <paramref name="firstLine"/>, when given, is the log's first line, before anything said about the folder.
+    /// </summary>
+    public static DataFolder Open(string path, TextWriter? console = null, string? firstLine = null)
     {
         // Taken before anything in the folder is read or written, and held until the process ends.
         var folderLock = DataFolderLock.Take(path);
@@ -48,6 +51,7 @@ internal sealed class DataFolder : IDisposable
         {
             // Not even the log file: the game holding the folder writes it, and lines of two writers would tear.
             var stderrLog = new DebugLog(null, console);
+            Announce(stderrLog, firstLine);
             stderrLog.Error($"{AlreadyRunning(path)}; this one closes without touching it");
             return new DataFolder(path, false, stderrLog, new MemoryPreferences(), folderLock);
         }
@@ -56,12 +60,14 @@ internal sealed class DataFolder : IDisposable
         if (problem is not null)
         {
             var memoryLog = new DebugLog(null, console);
+            Announce(memoryLog, firstLine);
             memoryLog.Error($"data folder {path} cannot be written ({problem}); progress of this run cannot be saved: the save is read, play goes on in memory, and the log goes to standard error only");
             var saved = JsonFilePreferences.ReadWithoutWriting(System.IO.Path.Combine(path, PreferencesFileName), memoryLog);
             return new DataFolder(path, false, memoryLog, saved, folderLock);
         }
 
         var fileLog = new DebugLog(System.IO.Path.Combine(path, LogFileName), console);
+        Announce(fileLog, firstLine);
         var preferences = new JsonFilePreferences(System.IO.Path.Combine(path, PreferencesFileName), fileLog);
         return new DataFolder(path, true, fileLog, preferences, folderLock);
     }
@@ -79,6 +85,14 @@ internal sealed class DataFolder : IDisposable
         Flush();
         log.Dispose();
         folderLock.Dispose();
+    }
+
+    private static void Announce(DebugLog log, string? firstLine)
+    {
+        if (firstLine is not null)
+        {
+            log.Info(firstLine);
+        }
     }
 
     private static string? ProbeWritable(string path)

@@ -43,6 +43,8 @@ public sealed class SecondInstanceTests : IClassFixture<XServer>
             Assert.True(second.WaitForExit(Limit), second.Output);
             Assert.Equal(DesktopHost.AlreadyRunningExitCode, second.ExitCode);
             Assert.Contains($"[error] SlapDuel is already running with the data folder {data}", second.Output);
+            var starting = second.Output.IndexOf("starting; data folder", StringComparison.Ordinal);
+            Assert.True(starting >= 0 && starting < second.Output.IndexOf("already running", StringComparison.Ordinal), "the starting line comes after the message that this one closes: " + second.Output);
             var background = new Colour(ErrorScreen.Background.R / 255f, ErrorScreen.Background.G / 255f, ErrorScreen.Background.B / 255f);
             Assert.True(Picture.Load(shot).ShareNear(Canvas.FullRect, background, 4) > 0.8f, "the second window does not show the message");
         }
