@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SlapDuel.Bench.Measuring;
 using SlapDuel.Bench.Report;
+using SlapDuel.Presentation.Text;
 
 namespace SlapDuel.Bench.Game;
 
@@ -11,11 +12,19 @@ internal static class HeadlessFigures
     private const string FightGroup = "Fight frame";
     private const int MaxTournamentFrames = 60 * 60 * 60;
     private const int FightFrames = 600;
+    private const int MaxWarmUpTournaments = 50;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(4);
 
     public static void Measure(BenchReport report)
     {
-        // A first tournament brings the code to its final compiled tier; the second is the one measured.
-        PlayTournament(seed: 2, out _, out _, out _);
+        // The runtime compiles hot code again, optimised, in the background, and goes on doing so for a few seconds of
+        // play: tournaments are played for a while first, so the one measured runs the code in its final form.
+        var warmUp = Stopwatch.StartNew();
+        for (var i = 0; i < MaxWarmUpTournaments && warmUp.Elapsed < WarmUpTime; i++)
+        {
+            PlayTournament(seed: 2, out _, out _, out _);
+        }
+
         if (!PlayTournament(seed: 1, out var frames, out var wall, out var session))
         {
             report.Problem($"headless: the scripted player did not win tournament 1 within {MaxTournamentFrames} frames");
@@ -25,7 +34,7 @@ internal static class HeadlessFigures
         var gameSeconds = frames * (double)GameSession.FrameSeconds;
         report.Add(SpeedGroup, "Tournament 1, game time", gameSeconds, "s", note: $"{frames} frames of 1/60 s; {session.Scenario}");
         report.Add(SpeedGroup, "Tournament 1, wall time", wall.TotalSeconds, "s");
-        report.Add(SpeedGroup, "Speed", gameSeconds / wall.TotalSeconds, "x real time", Budget.AtLeast(1000));
+        report.Add(SpeedGroup, "Speed", gameSeconds / wall.TotalSeconds, "x real time", Budget.AtLeast(2000));
         ReportErrors(report, session);
 
         MeasureFight(report);
@@ -60,6 +69,13 @@ internal static class HeadlessFigures
         {
             report.Problem("fight frame: the second round's fight never began");
             return;
+        }
+
+        // A number's text is made once, the first time that number shows, and kept for the process: made now, so what
+        // is counted is what the frames themselves allocate.
+        for (var n = -999; n <= 4999; n++)
+        {
+            NumberText.Of(n);
         }
 
         var ticks = new long[FightFrames];

@@ -58,8 +58,8 @@ internal static class StartupComparison
         report.Add(Group, "Game: peak resident memory", gameMemory, "MB");
         if (!double.IsNaN(bareStart))
         {
-            report.Add(Group, "Start-up, game / bare window", gameStart / bareStart, "x", Budget.AtMost(2));
-            report.Add(Group, "Peak memory, game / bare window", gameMemory / bareMemory, "x", Budget.AtMost(2));
+            report.Add(Group, "Start-up, game / bare window", gameStart / bareStart, "x", Budget.AtMost(1.5));
+            report.Add(Group, "Peak memory, game / bare window", gameMemory / bareMemory, "x", Budget.AtMost(1.5));
         }
     }
 

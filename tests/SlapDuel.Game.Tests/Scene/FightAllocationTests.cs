@@ -1,7 +1,6 @@
 using SlapDuel.Content;
 using SlapDuel.Engine.Ads;
 using SlapDuel.Engine.Analytics;
-using SlapDuel.Engine.Diagnostics;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
@@ -126,21 +125,5 @@ public sealed class FightAllocationTests : IDisposable
 
             return false;
         }
-    }
-
-    /// <summary>Counts errors and keeps no text: the text a log makes of a line is not the game's allocation.</summary>
-    private sealed class QuietLog : IDebugLog
-    {
-        public int Errors { get; private set; }
-
-        public void Info(string message)
-        {
-        }
-
-        public void Warning(string message)
-        {
-        }
-
-        public void Error(string message) => Errors++;
     }
 }
