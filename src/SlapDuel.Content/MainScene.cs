@@ -49,6 +49,7 @@ public static class MainScene
         var upgradeBar = UpgradeBarScreen.Build(canvasRoot);
         var coinToss = CoinTossScreen.Build(canvasRoot);
         var winView = WinScreen.Build(canvasRoot, ads);
+        CameraRig.KeepConfettiBehind(world, WinScreen.PanelOf(winView), WinScreen.HeaderOf(winView));
         var continueView = ContinueScreen.Build(canvasRoot);
         var failedView = FailedScreen.Build(canvasRoot);
         var offlineEarningsView = OfflineEarningsScreen.Build(canvasRoot, ads);
