@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SlapDuel.Desktop.Window;
 using SlapDuel.Engine.Scenes;
@@ -16,6 +17,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // raylib draws with blending on; the scene turns it off for opaque shapes.
     private bool blending = true;
+
+    // The frame's view, set before its primitives are drawn.
+    private ViewFrustum frustum;
+    private Vector3 eye;
+    private Vector3 forward;
+    private float nearest;
+    private float pixelsPerUnit;
+    private int drawCalls;
+    private int triangles;
 
     public SceneRenderer()
     {
@@ -85,14 +95,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         shader.Apply(settings, position);
         var rotation = camera.Owner.Rotation;
-        var view = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
-        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        eye = position;
+        nearest = near;
+        frustum = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
+        forward = Vector3.Transform(-Vector3.UnitZ, rotation);
 
         // Pixels a unit at unit depth spans on screen, in the framebuffer's own pixels.
-        var pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
+        pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
             / 2f / MathF.Tan(float.DegreesToRadians(System.Math.Clamp(camera.FieldOfView, 1f, 179f)) / 2f);
-        var drawCalls = 0;
-        var triangles = 0;
+        drawCalls = 0;
+        triangles = 0;
+
+        // The loop is kept apart from the drawing: the runtime recompiles a long-running loop while the frame waits,
+        // and a small loop is recompiled in a moment.
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -107,42 +122,48 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 if (components[c] is MeshRenderer { Visible: true } renderer)
                 {
-                    var colour = renderer.DrawColour;
-                    if (colour.A <= 0f)
-                    {
-                        continue;
-                    }
-
-                    var placed = o.WorldMatrix;
-                    var radius = ViewFrustum.BoundingRadius(placed);
-                    if (!view.MayShow(placed.Translation, radius))
-                    {
-                        continue;
-                    }
-
-                    var level = 0;
-                    if (!FullTessellation)
-                    {
-                        // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
-                        var depth = MathF.Max(Vector3.Dot(placed.Translation - position, forward) - radius, near);
-                        level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / depth);
-                    }
-
-                    var mesh = meshes.Get(renderer.Shape, level);
-                    material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
-
-                    // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
-                    SetBlending(colour.A < 1f);
-
-                    // The engine's matrices act on row vectors; raylib's on column vectors.
-                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
-                    drawCalls++;
-                    triangles += mesh.TriangleCount;
+                    DrawRenderer(renderer, o);
                 }
             }
         }
 
         LastFrame = new DrawCounts(drawCalls, triangles);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawRenderer(MeshRenderer renderer, SceneObject o)
+    {
+        var colour = renderer.DrawColour;
+        if (colour.A <= 0f)
+        {
+            return;
+        }
+
+        var placed = o.WorldMatrix;
+        var radius = ViewFrustum.BoundingRadius(placed);
+        if (!frustum.MayShow(placed.Translation, radius))
+        {
+            return;
+        }
+
+        var level = 0;
+        if (!FullTessellation)
+        {
+            // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
+            var depth = MathF.Max(Vector3.Dot(placed.Translation - eye, forward) - radius, nearest);
+            level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / depth);
+        }
+
+        var mesh = meshes.Get(renderer.Shape, level);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
+
+        // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
+        SetBlending(colour.A < 1f);
+
+        // The engine's matrices act on row vectors; raylib's on column vectors.
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
+        drawCalls++;
+        triangles += mesh.TriangleCount;
     }
 
     private void SetBlending(bool on)
