@@ -24,13 +24,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3 forward;
     private float nearest;
     private float pixelsPerUnit;
+    private float fogStart;
     private int drawCalls;
     private int triangles;
+
+    // The frame's shapes, queued before they are drawn; kept from frame to frame.
+    private QueuedShape[] opaque = new QueuedShape[256];
+    private float[] opaqueDepths = new float[256];
+    private QueuedShape[] translucent = new QueuedShape[64];
+    private int opaqueCount;
+    private int translucentCount;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Fogged;
     }
 
     public bool IsShaderReady => shader.IsReady;
@@ -99,15 +107,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         nearest = near;
         frustum = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
         forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        fogStart = !shader.HasClear ? float.NegativeInfinity : settings.Fog ? settings.FogStart : float.PositiveInfinity;
 
         // Pixels a unit at unit depth spans on screen, in the framebuffer's own pixels.
         pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
             / 2f / MathF.Tan(float.DegreesToRadians(System.Math.Clamp(camera.FieldOfView, 1f, 179f)) / 2f);
+        opaqueCount = 0;
+        translucentCount = 0;
         drawCalls = 0;
         triangles = 0;
 
-        // The loop is kept apart from the drawing: the runtime recompiles a long-running loop while the frame waits,
-        // and a small loop is recompiled in a moment.
+        // The loops are kept apart from the work of each shape: the runtime recompiles a long-running loop while the
+        // frame waits, and a small loop is recompiled in a moment.
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -122,16 +133,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 if (components[c] is MeshRenderer { Visible: true } renderer)
                 {
-                    DrawRenderer(renderer, o);
+                    Queue(renderer, o);
                 }
             }
+        }
+
+        // Opaque shapes nearest first: the rasteriser shades no pixel that a nearer shape has already covered. The
+        // ones the fog cannot reach go first, in one run of the program without fog. Translucent shapes follow in the
+        // scene's order, over everything opaque behind them.
+        Array.Sort(opaqueDepths, opaque, 0, opaqueCount);
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            if (!opaque[i].Fogged)
+            {
+                Draw(opaque[i]);
+            }
+        }
+
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            if (opaque[i].Fogged)
+            {
+                Draw(opaque[i]);
+            }
+        }
+
+        for (var i = 0; i < translucentCount; i++)
+        {
+            Draw(translucent[i]);
         }
 
         LastFrame = new DrawCounts(drawCalls, triangles);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void DrawRenderer(MeshRenderer renderer, SceneObject o)
+    private void Queue(MeshRenderer renderer, SceneObject o)
     {
         var colour = renderer.DrawColour;
         if (colour.A <= 0f)
@@ -140,30 +176,59 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var placed = o.WorldMatrix;
+        var centre = placed.Translation;
         var radius = ViewFrustum.BoundingRadius(placed);
-        if (!frustum.MayShow(placed.Translation, radius))
+        if (!frustum.MayShow(centre, radius))
         {
             return;
         }
 
+        var depth = Vector3.Dot(centre - eye, forward);
         var level = 0;
         if (!FullTessellation)
         {
             // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
-            var depth = MathF.Max(Vector3.Dot(placed.Translation - eye, forward) - radius, nearest);
-            level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / depth);
+            level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / MathF.Max(depth - radius, nearest));
         }
 
-        var mesh = meshes.Get(renderer.Shape, level);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
+        // The engine's matrices act on row vectors; raylib's on column vectors.
+        var queued = new QueuedShape(
+            meshes.Get(renderer.Shape, level),
+            colour.ToRaylib(),
+            Matrix4x4.Transpose(placed),
+            Vector3.Distance(centre, eye) + radius > fogStart);
+        if (colour.A < 1f)
+        {
+            Append(ref translucent, translucentCount++, queued);
+        }
+        else
+        {
+            Append(ref opaqueDepths, opaqueCount, depth);
+            Append(ref opaque, opaqueCount++, queued);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Draw(in QueuedShape shape)
+    {
+        material.Shader = shape.Fogged ? shader.Fogged : shader.Clear;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Colour;
 
         // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
-        SetBlending(colour.A < 1f);
-
-        // The engine's matrices act on row vectors; raylib's on column vectors.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
+        SetBlending(shape.Colour.A < 255);
+        Raylib.DrawMesh(shape.Mesh, material, shape.Transform);
         drawCalls++;
-        triangles += mesh.TriangleCount;
+        triangles += shape.Mesh.TriangleCount;
+    }
+
+    private static void Append<T>(ref T[] list, int at, T item)
+    {
+        if (at == list.Length)
+        {
+            Array.Resize(ref list, list.Length * 2);
+        }
+
+        list[at] = item;
     }
 
     private void SetBlending(bool on)
@@ -250,4 +315,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var y = Raylib.GetRenderHeight() - (int)MathF.Round(box.Y * sy) - h;
         Rlgl.Viewport(x, y, w, h);
     }
+
+    /// <summary>A shape to draw: its mesh at the chosen detail, colour, placement in raylib's layout, and whether fog may reach it.</summary>
+    private readonly record struct QueuedShape(Mesh Mesh, Color Colour, Matrix4x4 Transform, bool Fogged);
 }
