@@ -13,6 +13,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitFogShader shader = new();
+    private readonly ShapeQueue queue = new();
     private Material material;
 
     // raylib draws with blending on; the scene turns it off for opaque shapes.
@@ -27,13 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private float fogStart;
     private int drawCalls;
     private int triangles;
-
-    // The frame's shapes, queued before they are drawn; kept from frame to frame.
-    private QueuedShape[] opaque = new QueuedShape[256];
-    private float[] opaqueDepths = new float[256];
-    private QueuedShape[] translucent = new QueuedShape[64];
-    private int opaqueCount;
-    private int translucentCount;
 
     public SceneRenderer()
     {
@@ -112,12 +106,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Pixels a unit at unit depth spans on screen, in the framebuffer's own pixels.
         pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
             / 2f / MathF.Tan(float.DegreesToRadians(System.Math.Clamp(camera.FieldOfView, 1f, 179f)) / 2f);
-        opaqueCount = 0;
-        translucentCount = 0;
+        queue.Clear();
         drawCalls = 0;
         triangles = 0;
 
-        // The loops are kept apart from the work of each shape: the runtime recompiles a long-running loop while the
+        // The loops are kept apart from the work for each shape: the runtime recompiles a long-running loop while the
         // frame waits, and a small loop is recompiled in a moment.
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -138,29 +131,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        // Opaque shapes nearest first: the rasteriser shades no pixel that a nearer shape has already covered. The
-        // ones the fog cannot reach go first, in one run of the program without fog. Translucent shapes follow in the
-        // scene's order, over everything opaque behind them.
-        Array.Sort(opaqueDepths, opaque, 0, opaqueCount);
-        for (var i = 0; i < opaqueCount; i++)
+        queue.Sort();
+        for (var i = 0; i < queue.Count; i++)
         {
-            if (!opaque[i].Fogged)
-            {
-                Draw(opaque[i]);
-            }
-        }
-
-        for (var i = 0; i < opaqueCount; i++)
-        {
-            if (opaque[i].Fogged)
-            {
-                Draw(opaque[i]);
-            }
-        }
-
-        for (var i = 0; i < translucentCount; i++)
-        {
-            Draw(translucent[i]);
+            Draw(queue[i]);
         }
 
         LastFrame = new DrawCounts(drawCalls, triangles);
@@ -191,21 +165,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / MathF.Max(depth - radius, nearest));
         }
 
+        var fogged = QueuedShape.FogMayReach(centre, radius, eye, fogStart);
+
         // The engine's matrices act on row vectors; raylib's on column vectors.
-        var queued = new QueuedShape(
-            meshes.Get(renderer.Shape, level),
-            colour.ToRaylib(),
-            Matrix4x4.Transpose(placed),
-            Vector3.Distance(centre, eye) + radius > fogStart);
-        if (colour.A < 1f)
-        {
-            Append(ref translucent, translucentCount++, queued);
-        }
-        else
-        {
-            Append(ref opaqueDepths, opaqueCount, depth);
-            Append(ref opaque, opaqueCount++, queued);
-        }
+        queue.Add(new QueuedShape(meshes.Get(renderer.Shape, level), colour.ToRaylib(), Matrix4x4.Transpose(placed), fogged), depth);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -215,20 +178,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Colour;
 
         // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
-        SetBlending(shape.Colour.A < 255);
+        SetBlending(shape.Translucent);
         Raylib.DrawMesh(shape.Mesh, material, shape.Transform);
         drawCalls++;
         triangles += shape.Mesh.TriangleCount;
-    }
-
-    private static void Append<T>(ref T[] list, int at, T item)
-    {
-        if (at == list.Length)
-        {
-            Array.Resize(ref list, list.Length * 2);
-        }
-
-        list[at] = item;
     }
 
     private void SetBlending(bool on)
@@ -315,7 +268,4 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var y = Raylib.GetRenderHeight() - (int)MathF.Round(box.Y * sy) - h;
         Rlgl.Viewport(x, y, w, h);
     }
-
-    /// <summary>A shape to draw: its mesh at the chosen detail, colour, placement in raylib's layout, and whether fog may reach it.</summary>
-    private readonly record struct QueuedShape(Mesh Mesh, Color Colour, Matrix4x4 Transform, bool Fogged);
 }
