@@ -110,9 +110,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         drawCalls = 0;
         triangles = 0;
 
-        // The loops are kept apart from the work for each shape: the runtime recompiles a long-running loop while the
-        // frame waits, and a small loop is recompiled in a moment.
-        var objects = world.Objects;
+        QueueVisible(world.Objects);
+        queue.Sort();
+        DrawQueued();
+        LastFrame = new DrawCounts(drawCalls, triangles);
+    }
+
+    // The loops are methods of their own, apart from the work for each shape: the runtime recompiles a long-running
+    // loop while the frame waits, and a small one is recompiled in a moment.
+    private void QueueVisible(IReadOnlyList<SceneObject> objects)
+    {
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -130,14 +137,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
         }
+    }
 
-        queue.Sort();
+    private void DrawQueued()
+    {
         for (var i = 0; i < queue.Count; i++)
         {
             Draw(queue[i]);
         }
-
-        LastFrame = new DrawCounts(drawCalls, triangles);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
