@@ -54,6 +54,7 @@ internal sealed class DesktopHost
 
             // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
             starting = data.IsInUse ? null : Task.Run(StartWorld);
+            NativeHeap.KeepFreedMemory();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, WindowTitle);

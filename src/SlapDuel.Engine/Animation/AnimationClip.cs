@@ -5,6 +5,7 @@ public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> tracks = new();
     private readonly List<AnimationEvent> events = new();
+    private ClipPlayback? playback;
 
     public AnimationClip(string name, float duration, bool loop = false)
     {
@@ -41,8 +42,9 @@ public sealed class AnimationClip
             }
         }
 
-        var made = new AnimationTrack(path, property);
+        var made = new AnimationTrack(this, tracks.Count, path, property);
         tracks.Add(made);
+        KeysChanged();
         return made;
     }
 
@@ -59,6 +61,22 @@ public sealed class AnimationClip
     public AnimationTrack Alpha(string path) => Track(path, TrackProperty.Alpha);
 
     public AnimationTrack AnchoredPosition(string path) => Track(path, TrackProperty.AnchoredPosition);
+
+    /// <summary>The keys laid out for playback, made again after a track or a key is added.</summary>
+    internal ClipPlayback Playback
+    {
+        get
+        {
+            if (playback is { } ready)
+            {
+                return ready;
+            }
+
+            // A clip is shared by every animator of its controller, in whichever world plays it.
+            var laid = new ClipPlayback(tracks);
+            return Interlocked.CompareExchange(ref playback, laid, null) ?? laid;
+        }
+    }
 
     /// <summary>Adds an event at <paramref name="time"/> seconds, within the clip.</summary>
     public AnimationClip Event(float time, string name)
@@ -77,6 +95,8 @@ public sealed class AnimationClip
         events.Insert(at, new AnimationEvent(time, name));
         return this;
     }
+
+    internal void KeysChanged() => playback = null;
 
     public override string ToString() => Name;
 }

@@ -8,9 +8,13 @@ public sealed class AnimationTrack
 {
     private readonly List<AnimationKey> keys = new();
     private readonly List<Vector4> tangents = new();
+    private readonly AnimationClip clip;
+    private readonly int index;
 
-    internal AnimationTrack(string path, TrackProperty property)
+    internal AnimationTrack(AnimationClip clip, int index, string path, TrackProperty property)
     {
+        this.clip = clip;
+        this.index = index;
         Path = path;
         Property = property;
     }
@@ -30,27 +34,12 @@ public sealed class AnimationTrack
     public AnimationTrack FromEntry()
     {
         StartsFromEntry = true;
+        clip.KeysChanged();
         return this;
     }
 
     /// <summary>How far a track that starts from its entry value has come at <paramref name="time"/>: 1 from the first key on.</summary>
-    public float EntryProgress(float time)
-    {
-        if (!StartsFromEntry || keys.Count == 0 || time >= keys[0].Time)
-        {
-            return 1f;
-        }
-
-        var u = time / keys[0].Time;
-        return keys[0].Curve switch
-        {
-            Curve.Step => 0f,
-            Curve.Linear => u,
-            Curve.EaseIn => u * u,
-            Curve.EaseOut => 1f - ((1f - u) * (1f - u)),
-            _ => u * u * (3f - (2f * u)),
-        };
-    }
+    public float EntryProgress(float time) => clip.Playback.EntryProgress(index, time);
 
     public AnimationTrack Key(float time, float value, Curve curve = Curve.Smooth) => Key(time, new Vector4(value, 0f, 0f, 0f), curve);
 
@@ -78,54 +67,15 @@ public sealed class AnimationTrack
         keys.Add(new AnimationKey(time, value, curve));
         tangents.Add(Vector4.Zero);
         RefreshTangents();
+        clip.KeysChanged();
         return this;
     }
 
     /// <summary>The track's value at a time in seconds; before the first key and after the last the end keys hold.</summary>
-    public Vector4 Sample(float time)
-    {
-        var count = keys.Count;
-        if (count == 0)
-        {
-            return Vector4.Zero;
-        }
+    public Vector4 Sample(float time) => clip.Playback.Sample(index, time);
 
-        if (time <= keys[0].Time)
-        {
-            return keys[0].Value;
-        }
-
-        if (time >= keys[count - 1].Time)
-        {
-            return keys[count - 1].Value;
-        }
-
-        var i = 1;
-        while (keys[i].Time <= time)
-        {
-            i++;
-        }
-
-        var a = keys[i - 1];
-        var b = keys[i];
-        var span = b.Time - a.Time;
-        var u = (time - a.Time) / span;
-        return b.Curve switch
-        {
-            Curve.Step => a.Value,
-            Curve.Linear => Vector4.Lerp(a.Value, b.Value, u),
-            Curve.EaseIn => Vector4.Lerp(a.Value, b.Value, u * u),
-            Curve.EaseOut => Vector4.Lerp(a.Value, b.Value, 1f - ((1f - u) * (1f - u))),
-            _ => Hermite(a.Value, b.Value, tangents[i - 1] * span, tangents[i] * span, u),
-        };
-    }
-
-    private static Vector4 Hermite(Vector4 p0, Vector4 p1, Vector4 m0, Vector4 m1, float u)
-    {
-        var u2 = u * u;
-        var u3 = u2 * u;
-        return (((2f * u3) - (3f * u2) + 1f) * p0) + ((u3 - (2f * u2) + u) * m0) + (((-2f * u3) + (3f * u2)) * p1) + ((u3 - u2) * m1);
-    }
+    /// <summary>The slope of the spline at key <paramref name="i"/>, in value per second.</summary>
+    internal Vector4 Tangent(int i) => tangents[i];
 
     private void RefreshTangents()
     {

@@ -17,10 +17,14 @@ public sealed class Animator : Component
     private HashSet<string>? reportedMissingHandlers;
     private AnimatorBinding[] bindings = [];
     private int[][] trackBindings = [];
+    private int[][] bindingTracks = [];
     private Vector4[] applied = [];
+    private Vector4[] written = [];
     private Vector4[] snapshot = [];
     private Vector4[] entry = [];
+    private int[] segments = [];
     private Vector4[] pose = [];
+    private int[] pending = [];
     private bool bound;
     private int current;
     private double time;
@@ -148,7 +152,7 @@ public sealed class Animator : Component
         for (var b = 0; b < bindings.Length; b++)
         {
             applied[b] = bindings[b].Default;
-            bindings[b].Write(applied[b]);
+            bindings[b].Write(applied[b], out written[b]);
         }
 
         ResetParameters();
@@ -353,31 +357,66 @@ public sealed class Animator : Component
     {
         var state = Controller.States[current];
         var clip = state.Clip;
-        for (var b = 0; b < bindings.Length; b++)
-        {
-            pose[b] = state.WriteDefaults ? bindings[b].Default : applied[b];
-        }
-
         double length = clip.Duration;
         var clipTime = (float)(clip.Loop ? time - (System.Math.Floor(time / length) * length) : System.Math.Min(time, length));
-        var map = trackBindings[current];
-        var tracks = clip.Tracks;
-        for (var i = 0; i < tracks.Count; i++)
+        var keep = !state.WriteDefaults;
+        var playback = clip.Playback;
+        var tracks = bindingTracks[current];
+
+        // The pose is made in short passes over the bindings (sample, turn rotations into quaternions, glide, fade,
+        // write), so that the processor works on many bindings at once: done binding by binding, each one's chain of
+        // steps waited on the one before, and the crowd alone has 180.
+        var turning = 0;
+        for (var b = 0; b < bindings.Length; b++)
         {
-            var b = map[i];
-            if (b >= 0)
+            var track = tracks[b];
+            if (track < 0)
             {
-                var value = bindings[b].FromTrack(tracks[i].Sample(clipTime));
-                var progress = time < length ? tracks[i].EntryProgress(clipTime) : 1f;
-                pose[b] = progress >= 1f ? value : bindings[b].Blend(entry[b], value, progress);
+                pose[b] = keep ? applied[b] : bindings[b].Default;
+            }
+            else if (playback.Sample(track, clipTime, ref segments[b], out pose[b]))
+            {
+                pending[turning++] = b;
             }
         }
 
-        var weight = fading ? fadeElapsed / fadeDuration : 1f;
+        for (var k = 0; k < turning; k++)
+        {
+            var b = pending[k];
+            pose[b] = ClipPlayback.ToQuaternion(pose[b]);
+        }
+
+        if (time < length && playback.AnyFromEntry)
+        {
+            for (var b = 0; b < bindings.Length; b++)
+            {
+                var track = tracks[b];
+                var progress = track < 0 ? 1f : playback.EntryProgress(track, clipTime);
+                if (!(progress >= 1f))
+                {
+                    pose[b] = bindings[b].Blend(entry[b], pose[b], progress);
+                }
+            }
+        }
+
+        if (fading)
+        {
+            var weight = fadeElapsed / fadeDuration;
+            for (var b = 0; b < bindings.Length; b++)
+            {
+                pose[b] = bindings[b].Blend(snapshot[b], pose[b], weight);
+            }
+        }
+
+        // Most values stand still from one frame to the next (a rest pose, a held key, what the clip leaves alone):
+        // one that the property still holds is not written again.
         for (var b = 0; b < bindings.Length; b++)
         {
-            applied[b] = weight >= 1f ? pose[b] : bindings[b].Blend(snapshot[b], pose[b], weight);
-            bindings[b].Write(applied[b]);
+            if (pose[b] != applied[b] || !bindings[b].Holds(in written[b]))
+            {
+                applied[b] = pose[b];
+                bindings[b].Write(pose[b], out written[b]);
+            }
         }
     }
 
@@ -395,6 +434,8 @@ public sealed class Animator : Component
         trackBindings = new int[states.Count][];
         for (var s = 0; s < states.Count; s++)
         {
+            // Laid out now, not on a frame that first plays the state.
+            _ = states[s].Clip.Playback;
             var tracks = states[s].Clip.Tracks;
             var map = new int[tracks.Count];
             for (var i = 0; i < tracks.Count; i++)
@@ -420,14 +461,33 @@ public sealed class Animator : Component
         }
 
         bindings = found.ToArray();
+        bindingTracks = new int[states.Count][];
+        for (var s = 0; s < states.Count; s++)
+        {
+            bindingTracks[s] = new int[bindings.Length];
+            Array.Fill(bindingTracks[s], -1);
+            for (var i = 0; i < trackBindings[s].Length; i++)
+            {
+                if (trackBindings[s][i] >= 0)
+                {
+                    bindingTracks[s][trackBindings[s][i]] = i;
+                }
+            }
+        }
+
         applied = new Vector4[bindings.Length];
+        written = new Vector4[bindings.Length];
         snapshot = new Vector4[bindings.Length];
         entry = new Vector4[bindings.Length];
+        segments = new int[bindings.Length];
         pose = new Vector4[bindings.Length];
+        pending = new int[bindings.Length];
         for (var b = 0; b < bindings.Length; b++)
         {
             applied[b] = bindings[b].Default;
             entry[b] = applied[b];
+            // Held by no property, so the first pose is written in full.
+            written[b] = new Vector4(float.NaN);
         }
     }
 

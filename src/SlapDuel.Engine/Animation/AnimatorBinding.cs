@@ -73,21 +73,14 @@ internal readonly struct AnimatorBinding
         }
     }
 
-    /// <summary>A sampled track value in the form this binding blends and writes (rotations become quaternions).</summary>
-    public Vector4 FromTrack(Vector4 sampled)
-    {
-        if (Property != TrackProperty.Rotation)
-        {
-            return sampled;
-        }
-
-        const float ToRadians = MathF.PI / 180f;
-        var q = Quaternion.CreateFromYawPitchRoll(sampled.Y * ToRadians, sampled.X * ToRadians, sampled.Z * ToRadians);
-        return new Vector4(q.X, q.Y, q.Z, q.W);
-    }
-
     public Vector4 Blend(Vector4 from, Vector4 to, float weight)
     {
+        if (from == to)
+        {
+            // Most of a cross-fade: what neither state moves needs no slerp to stay where it is.
+            return to;
+        }
+
         if (Property != TrackProperty.Rotation)
         {
             return Vector4.Lerp(from, to, weight);
@@ -97,15 +90,19 @@ internal readonly struct AnimatorBinding
         return new Vector4(q.X, q.Y, q.Z, q.W);
     }
 
-    public void Write(Vector4 value)
+    /// <summary>Sets the property to <paramref name="value"/> (in blend form); <paramref name="held"/> is what it now holds, in the same form.</summary>
+    public void Write(in Vector4 value, out Vector4 held)
     {
+        held = value;
         switch (Property)
         {
             case TrackProperty.Position:
                 target.LocalPosition = new Vector3(value.X, value.Y, value.Z);
                 break;
             case TrackProperty.Rotation:
-                target.LocalRotation = Quaternion.Normalize(new Quaternion(value.X, value.Y, value.Z, value.W));
+                var q = Quaternion.Normalize(new Quaternion(value.X, value.Y, value.Z, value.W));
+                target.LocalRotation = q;
+                held = new Vector4(q.X, q.Y, q.Z, q.W);
                 break;
             case TrackProperty.Scale:
                 target.LocalScale = new Vector3(value.X, value.Y, value.Z);
@@ -122,6 +119,28 @@ internal readonly struct AnimatorBinding
             case TrackProperty.AnchoredPosition:
                 element!.AnchoredPosition = new Vector2(value.X, value.Y);
                 break;
+        }
+    }
+
+    /// <summary>Whether the property still holds <paramref name="written"/>, as <see cref="Write"/> returned it.</summary>
+    public bool Holds(in Vector4 written)
+    {
+        switch (Property)
+        {
+            case TrackProperty.Position:
+                return target.LocalPosition == new Vector3(written.X, written.Y, written.Z);
+            case TrackProperty.Rotation:
+                return target.LocalRotation == new Quaternion(written.X, written.Y, written.Z, written.W);
+            case TrackProperty.Scale:
+                return target.LocalScale == new Vector3(written.X, written.Y, written.Z);
+            case TrackProperty.FieldOfView:
+                return camera!.FieldOfView == written.X;
+            case TrackProperty.Colour:
+                return ReadColour() == new Colour(written.X, written.Y, written.Z, written.W);
+            case TrackProperty.Alpha:
+                return ReadColour().A == written.X;
+            default:
+                return element!.AnchoredPosition == new Vector2(written.X, written.Y);
         }
     }
 
