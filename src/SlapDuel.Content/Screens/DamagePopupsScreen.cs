@@ -20,8 +20,9 @@ public static class DamagePopupsScreen
     public static readonly Vector3[] Views = [CameraClips.WidePosition, CameraClips.EyePosition, CameraClips.FacePosition];
 
     // For each view a few places, so numbers in quick succession do not sit on one another: over the slapped fighter
-    // and clear of the one who slapped, below the coin balance and the fault rows. The words take the other half of
-    // the screen from the numbers, so neither covers the other.
+    // and clear of the one who slapped, below the coin balance and the fault rows. From the player's eyes only a
+    // narrow band above the opponent's shoulders is clear of the player's arm and of the fault markers flying in, so
+    // its places nearly meet. The words take the other half of the screen from the numbers, so neither covers the other.
     private static readonly Vector2[][] NumberPlaces =
     [
         [new(280f, -110f), new(280f, -5f), new(280f, 100f)],
