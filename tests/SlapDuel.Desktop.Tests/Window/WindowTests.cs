@@ -40,6 +40,7 @@ public sealed class WindowTests
         var title = shot.ShareNear(DrawingSampleScene.TitleRect, DrawingSampleScene.TitleColour, 24);
         Assert.True(title > 0.08f, $"only {title:P1} of the title's rectangle has the title's colour");
         Assert.Contains($"scene '{DrawingSampleScene.Name}' loaded", run.LogText);
+        Assert.DoesNotContain("cannot be loaded", run.LogText);
     }
 
     [WindowFact]
