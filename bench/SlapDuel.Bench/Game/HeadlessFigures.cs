@@ -12,7 +12,7 @@ internal static class HeadlessFigures
     private const string FightGroup = "Fight frame";
     private const int MaxTournamentFrames = 60 * 60 * 60;
     private const int FightFrames = 600;
-    private const int MaxWarmUpTournaments = 50;
+    private const int MaxWarmUpTournaments = 500;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(4);
 
     public static void Measure(BenchReport report)
