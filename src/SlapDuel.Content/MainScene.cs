@@ -1,6 +1,7 @@
 using System.Numerics;
 using SlapDuel.Content.Bodies;
 using SlapDuel.Content.Camera;
+using SlapDuel.Content.Clips;
 using SlapDuel.Content.Composition;
 using SlapDuel.Content.Crowd;
 using SlapDuel.Content.Scene;
@@ -44,10 +45,11 @@ public static class MainScene
         var touchDetector = TouchDetectorScreen.Build(canvasRoot);
         var display = FightDisplayScreen.Build(canvasRoot);
         var forceMeter = ForceMeterScreen.Build(canvasRoot, settings.TextColors);
-        var popups = DamagePopupsScreen.Build(canvasRoot);
+        var popups = DamagePopupsScreen.Build(canvasRoot, camera.Owner.Find(CameraClips.Rig));
         var upgradeBar = UpgradeBarScreen.Build(canvasRoot);
         var coinToss = CoinTossScreen.Build(canvasRoot);
         var winView = WinScreen.Build(canvasRoot, ads);
+        CameraRig.KeepConfettiBehind(world, WinScreen.PanelOf(winView), WinScreen.HeaderOf(winView));
         var continueView = ContinueScreen.Build(canvasRoot);
         var failedView = FailedScreen.Build(canvasRoot);
         var offlineEarningsView = OfflineEarningsScreen.Build(canvasRoot, ads);

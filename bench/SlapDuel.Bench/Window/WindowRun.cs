@@ -46,6 +46,7 @@ internal static class WindowRun
     /// <summary>The window as the game opens it: antialiasing, when chosen, is the renderer's own framebuffer.</summary>
     public static bool OpenWindow()
     {
+        NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, DesktopHost.WindowTitle);

@@ -6,6 +6,7 @@ using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
 using SlapDuel.Presentation.Animations;
+using SlapDuel.Presentation.UI;
 
 namespace SlapDuel.Content.Camera;
 
@@ -45,6 +46,23 @@ public static class CameraRig
         var takenHits = new TakenHitFeedback(jolt.AddComponent(new Animator(CameraClips.Jolts)), flash.AddComponent(new Animator(HitFlashClips.Controller)));
         var animator = root.AddComponent(new Animator(CameraClips.Controller));
         return root.AddComponent(new CameraAnimationsController(animator, hitSettings, confetti, takenHits, world.Log));
+    }
+
+    /// <summary>
+    /// Lets the confetti pass behind <paramref name="panel"/> (the win screen's, with the <paramref name="parts"/> that
+    /// stand out of it) while it shows, so its text and buttons stay clear; everywhere else the pieces still flutter
+    /// over the dimmed screen.
+    /// </summary>
+    public static void KeepConfettiBehind(World world, UiElement panel, params UiElement[] parts)
+    {
+        var confetti = world.FindObject(OverlayName)!.Find(ConfettiName)!;
+        var pieces = new UiImage[ConfettiClips.Pieces];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = confetti.Find(ConfettiClips.PiecePath(i))!.GetComponent<UiImage>()!;
+        }
+
+        confetti.AddComponent(new ClearOfPanel(pieces, panel, parts));
     }
 
     /// <summary>Red bands along the four edges, a strong one at the rim and a soft one inside it, clear until a flash.</summary>

@@ -18,6 +18,7 @@ public static class CrowdBuilder
 
     private static readonly string[] Skins = ["#F3D0B5", "#E0AC83", "#C68A5E", "#8D5B3E", "#5E3B28", "#F6DCC8"];
     private static readonly string[] Shirts = ["#E53935", "#1E88E5", "#FDD835", "#43A047", "#8E24AA", "#FB8C00", "#00ACC1", "#F4F4F4", "#3949AB", "#D81B60"];
+    private static readonly Colour Features = Colour.FromHex("#2A1B17");
     private static readonly string[] Hairs = ["#2B1D14", "#5A3A22", "#C9A44C", "#1A1A1A", "#8C4A2F", "#BDBDBD"];
 
     public static CrowdAnimationsController Build(World world)
@@ -56,6 +57,10 @@ public static class CrowdBuilder
         head.LocalPosition = new Vector3(0f, 1.42f * tall, 0f);
         Part(world, head, "Face", Primitive.Sphere, skin, new Vector3(0f, 0.12f, 0f), new Vector3(0.24f, 0.27f, 0.25f));
         Part(world, head, "Hair", Primitive.Sphere, hair, new Vector3(0f, 0.19f, -0.03f), new Vector3(0.26f, 0.2f, 0.26f));
+        // A face in the fighters' style kept to three small shapes (every one is a draw): dot eyes and an open, cheering mouth.
+        Part(world, head, "EyeL", Primitive.Sphere, Features, new Vector3(0.045f, 0.14f, 0.108f), new Vector3(0.035f, 0.05f, 0.03f));
+        Part(world, head, "EyeR", Primitive.Sphere, Features, new Vector3(-0.045f, 0.14f, 0.108f), new Vector3(0.035f, 0.05f, 0.03f));
+        Part(world, head, "Mouth", Primitive.Sphere, Features, new Vector3(0f, 0.062f, 0.1f), new Vector3(0.075f, 0.032f, 0.03f));
         foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
         {
             var arm = world.CreateObject("Arm" + side, body);

@@ -8,6 +8,9 @@ namespace SlapDuel.Content.Screens;
 /// <summary>The frame every popup screen shares: a veil over the game and a big rounded panel in the middle.</summary>
 internal static class ResultPanel
 {
+    public const string PanelName = "Panel";
+    public const string HeaderName = "Header";
+
     public static readonly Vector2 Size = new(960f, 1300f);
 
     /// <summary>Builds the screen's root (authored hidden once its view is added) and returns its panel.</summary>
@@ -15,9 +18,9 @@ internal static class ResultPanel
     {
         screen = ScreenKit.Layer(canvasRoot, name).Owner;
         ScreenKit.Veil(screen);
-        var panel = ScreenKit.Image(screen, "Panel", ScreenKit.Centre, Vector2.Zero, Size, Palette.Panel, border: 10f);
+        var panel = ScreenKit.Image(screen, PanelName, ScreenKit.Centre, Vector2.Zero, Size, Palette.Panel, border: 10f);
         panel.CornerRadius = 60f;
-        var header = ScreenKit.Image(panel.Owner, "Header", ScreenKit.Top, new Vector2(0f, 0f), new Vector2(Size.X - 120f, 200f), Palette.PanelDark, border: 8f);
+        var header = ScreenKit.Image(panel.Owner, HeaderName, ScreenKit.Top, new Vector2(0f, 0f), new Vector2(Size.X - 120f, 200f), Palette.PanelDark, border: 8f);
         header.CornerRadius = 60f;
         return panel.Owner;
     }

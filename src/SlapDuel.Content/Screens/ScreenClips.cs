@@ -32,13 +32,13 @@ internal static class ScreenClips
         var clip = new AnimationClip(Popup, 1.2f);
         clip.Scale(bodyPath)
             .Key(0f, 0.3f, 0.3f, 1f)
-            .Key(0.12f, 1.4f, 1.4f, 1f, Curve.EaseOut)
+            .Key(0.12f, 1.3f, 1.3f, 1f, Curve.EaseOut)
             .Key(0.26f, 1f, 1f, 1f)
             .Key(1.0f, 0.95f, 0.95f, 1f)
             .Key(1.2f, 0.2f, 0.2f, 1f, Curve.EaseIn);
         clip.AnchoredPosition(bodyPath)
-            .Key(0f, 0f, 30f)
-            .Key(1.2f, 0f, -110f);
+            .Key(0f, 0f, 20f)
+            .Key(1.2f, 0f, -60f);
         clip.Event(0.45f, UITextWithShadow.PlayNextEvent);
         clip.Event(1.2f, UITextWithShadow.EndEvent);
         var controller = new AnimatorController("DamageNumber");

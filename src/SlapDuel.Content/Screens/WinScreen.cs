@@ -1,5 +1,6 @@
 using System.Numerics;
 using SlapDuel.Engine.Scenes;
+using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Tournament;
 using SlapDuel.Presentation.UI;
 using SlapDuel.Services.Ads;
@@ -13,6 +14,12 @@ public static class WinScreen
     public const string RewardCaption = "REWARD";
     public const string CollectCaption = "COLLECT";
     public const string DoubleCaption = "x2";
+
+    /// <summary>The screen's big rounded panel, with its caption, reward and buttons.</summary>
+    public static UiElement PanelOf(WinView view) => view.Owner.Find(ResultPanel.PanelName)!.GetComponent<UiElement>()!;
+
+    /// <summary>The title's header, which stands out of the panel's top.</summary>
+    public static UiElement HeaderOf(WinView view) => view.Owner.Find(ResultPanel.PanelName + "/" + ResultPanel.HeaderName)!.GetComponent<UiElement>()!;
 
     /// <summary>Builds the screen hidden. <paramref name="ads"/> answers whether a rewarded video can play; by default the game's advertising.</summary>
     public static WinView Build(SceneObject canvasRoot, IAdsEntryPoints? ads = null)

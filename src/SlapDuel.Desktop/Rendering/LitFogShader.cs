@@ -4,7 +4,11 @@ using SlapDuel.Engine.Scenes;
 
 namespace SlapDuel.Desktop.Rendering;
 
-/// <summary>One directional light with a soft sky-and-ground ambient, and linear distance fog.</summary>
+/// <summary>
+/// One directional light with a soft sky-and-ground ambient, and linear distance fog. A second program lights the same
+/// way without the fog, for shapes wholly nearer than the fog's start: they come out the same, and the software
+/// rasteriser, which runs the shader for every pixel, skips the fog's interpolated position and distance.
+/// </summary>
 internal sealed class LitFogShader : IDisposable
 {
     private const string VertexSource = """
@@ -50,42 +54,108 @@ internal sealed class LitFogShader : IDisposable
         }
         """;
 
-    private readonly int viewPos;
-    private readonly int lightDir;
-    private readonly int ambient;
-    private readonly int fogColour;
-    private readonly int fogStart;
-    private readonly int fogEnd;
+    private const string ClearVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string ClearFragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float direct = max(dot(n, -lightDir), 0.0);
+            float hemisphere = 0.8 + 0.2 * n.y;
+            float light = ambient * hemisphere + (1.0 - ambient) * direct;
+            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+        }
+        """;
+
+    private readonly Locations fogged;
+    private readonly Locations clear;
 
     public LitFogShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
-        ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        fogColour = Raylib.GetShaderLocation(Shader, "fogColour");
-        fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
-        fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
+        Fogged = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        fogged = new Locations(Fogged);
+        Clear = Raylib.LoadShaderFromMemory(ClearVertexSource, ClearFragmentSource);
+        clear = new Locations(Clear);
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program with fog.</summary>
+    public Shader Fogged { get; }
 
-    /// <summary>True when the driver compiled the shader (otherwise raylib's default shader stands in).</summary>
-    public bool IsReady => Raylib.IsShaderValid(Shader) && lightDir >= 0;
+    /// <summary>The program without fog, for shapes the fog does not reach.</summary>
+    public Shader Clear { get; }
+
+    /// <summary>True when the driver compiled the programs (otherwise raylib's default shader stands in).</summary>
+    public bool IsReady => Raylib.IsShaderValid(Fogged) && fogged.LightDir >= 0;
+
+    /// <summary>True when the program without fog compiled too; without it every shape takes the fogged one.</summary>
+    public bool HasClear => Raylib.IsShaderValid(Clear) && clear.LightDir >= 0;
 
     public void Apply(RenderSettings settings, Vector3 cameraPosition)
     {
         var direction = settings.LightDirection.LengthSquared() > 0f ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
+        var ambient = System.Math.Clamp(settings.Ambient, 0f, 1f);
         var fog = settings.FogColour;
-        Raylib.SetShaderValue(Shader, viewPos, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightDir, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, System.Math.Clamp(settings.Ambient, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, fogColour, new Vector3(fog.R, fog.G, fog.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Fogged, fogged.ViewPos, cameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Fogged, fogged.LightDir, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Fogged, fogged.Ambient, ambient, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Fogged, fogged.FogColour, new Vector3(fog.R, fog.G, fog.B), ShaderUniformDataType.Vec3);
 
         // Without fog the fog band is pushed past anything the camera can see.
-        Raylib.SetShaderValue(Shader, fogStart, settings.Fog ? settings.FogStart : 1e9f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, fogEnd, settings.Fog ? settings.FogEnd : 2e9f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Fogged, fogged.FogStart, settings.Fog ? settings.FogStart : 1e9f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Fogged, fogged.FogEnd, settings.Fog ? settings.FogEnd : 2e9f, ShaderUniformDataType.Float);
+        if (HasClear)
+        {
+            Raylib.SetShaderValue(Clear, clear.LightDir, direction, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Clear, clear.Ambient, ambient, ShaderUniformDataType.Float);
+        }
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Clear);
+        Raylib.UnloadShader(Fogged);
+    }
+
+    private readonly struct Locations
+    {
+        public Locations(Shader shader)
+        {
+            ViewPos = Raylib.GetShaderLocation(shader, "viewPos");
+            LightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            Ambient = Raylib.GetShaderLocation(shader, "ambient");
+            FogColour = Raylib.GetShaderLocation(shader, "fogColour");
+            FogStart = Raylib.GetShaderLocation(shader, "fogStart");
+            FogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
+        }
+
+        public int ViewPos { get; }
+
+        public int LightDir { get; }
+
+        public int Ambient { get; }
+
+        public int FogColour { get; }
+
+        public int FogStart { get; }
+
+        public int FogEnd { get; }
+    }
 }

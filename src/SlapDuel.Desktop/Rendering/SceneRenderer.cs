@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SlapDuel.Desktop.Window;
 using SlapDuel.Engine.Scenes;
@@ -12,15 +13,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitFogShader shader = new();
+    private readonly ShapeQueue queue = new();
     private Material material;
 
     // raylib draws with blending on; the scene turns it off for opaque shapes.
     private bool blending = true;
 
+    // The frame's view, set before its primitives are drawn.
+    private ViewFrustum frustum;
+    private Vector3 eye;
+    private Vector3 forward;
+    private float nearest;
+    private float pixelsPerUnit;
+    private float fogStart;
+    private int drawCalls;
+    private int triangles;
+
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Fogged;
     }
 
     public bool IsShaderReady => shader.IsReady;
@@ -85,15 +97,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         shader.Apply(settings, position);
         var rotation = camera.Owner.Rotation;
-        var view = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
-        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        eye = position;
+        nearest = near;
+        frustum = new ViewFrustum(position, rotation, camera.FieldOfView, box.Width / box.Height, near, far);
+        forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        fogStart = !shader.HasClear ? float.NegativeInfinity : settings.Fog ? settings.FogStart : float.PositiveInfinity;
 
         // Pixels a unit at unit depth spans on screen, in the framebuffer's own pixels.
-        var pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
+        pixelsPerUnit = box.Height * Raylib.GetRenderHeight() / (float)System.Math.Max(1, Raylib.GetScreenHeight())
             / 2f / MathF.Tan(float.DegreesToRadians(System.Math.Clamp(camera.FieldOfView, 1f, 179f)) / 2f);
-        var drawCalls = 0;
-        var triangles = 0;
-        var objects = world.Objects;
+        queue.Clear();
+        drawCalls = 0;
+        triangles = 0;
+
+        QueueVisible(world.Objects);
+        queue.Sort();
+        DrawQueued();
+        LastFrame = new DrawCounts(drawCalls, triangles);
+    }
+
+    // The loops are methods of their own, apart from the work for each shape: the runtime recompiles a long-running
+    // loop while the frame waits, and a small one is recompiled in a moment.
+    private void QueueVisible(IReadOnlyList<SceneObject> objects)
+    {
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -107,42 +133,62 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 if (components[c] is MeshRenderer { Visible: true } renderer)
                 {
-                    var colour = renderer.DrawColour;
-                    if (colour.A <= 0f)
-                    {
-                        continue;
-                    }
-
-                    var placed = o.WorldMatrix;
-                    var radius = ViewFrustum.BoundingRadius(placed);
-                    if (!view.MayShow(placed.Translation, radius))
-                    {
-                        continue;
-                    }
-
-                    var level = 0;
-                    if (!FullTessellation)
-                    {
-                        // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
-                        var depth = MathF.Max(Vector3.Dot(placed.Translation - position, forward) - radius, near);
-                        level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / depth);
-                    }
-
-                    var mesh = meshes.Get(renderer.Shape, level);
-                    material.Maps[(int)MaterialMapIndex.Albedo].Color = colour.ToRaylib();
-
-                    // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
-                    SetBlending(colour.A < 1f);
-
-                    // The engine's matrices act on row vectors; raylib's on column vectors.
-                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(placed));
-                    drawCalls++;
-                    triangles += mesh.TriangleCount;
+                    Queue(renderer, o);
                 }
             }
         }
+    }
 
-        LastFrame = new DrawCounts(drawCalls, triangles);
+    private void DrawQueued()
+    {
+        for (var i = 0; i < queue.Count; i++)
+        {
+            Draw(queue[i]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Queue(MeshRenderer renderer, SceneObject o)
+    {
+        var colour = renderer.DrawColour;
+        if (colour.A <= 0f)
+        {
+            return;
+        }
+
+        var placed = o.WorldMatrix;
+        var centre = placed.Translation;
+        var radius = ViewFrustum.BoundingRadius(placed);
+        if (!frustum.MayShow(centre, radius))
+        {
+            return;
+        }
+
+        var depth = Vector3.Dot(centre - eye, forward);
+        var level = 0;
+        if (!FullTessellation)
+        {
+            // The curve's radius is half the largest scale; it is nearest the eye at the front of its bounds.
+            level = TessellationDetail.Level(0.5f * radius * pixelsPerUnit / MathF.Max(depth - radius, nearest));
+        }
+
+        var fogged = QueuedShape.FogMayReach(centre, radius, eye, fogStart);
+
+        // The engine's matrices act on row vectors; raylib's on column vectors.
+        queue.Add(new QueuedShape(meshes.Get(renderer.Shape, level), colour.ToRaylib(), Matrix4x4.Transpose(placed), fogged), depth);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Draw(in QueuedShape shape)
+    {
+        material.Shader = shape.Fogged ? shader.Fogged : shader.Clear;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Colour;
+
+        // Blending an opaque colour changes nothing but costs the software rasteriser a read of every pixel.
+        SetBlending(shape.Translucent);
+        Raylib.DrawMesh(shape.Mesh, material, shape.Transform);
+        drawCalls++;
+        triangles += shape.Mesh.TriangleCount;
     }
 
     private void SetBlending(bool on)

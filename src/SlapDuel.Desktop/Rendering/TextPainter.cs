@@ -24,16 +24,21 @@ internal sealed unsafe class TextPainter : IDisposable
     private readonly bool ownsFonts;
 
     public TextPainter(string fontPath, Action<string> reportProblem)
+        : this(Prepare(fontPath), fontPath, reportProblem)
+    {
+    }
+
+    /// <summary>Makes the painter from a font rasterised earlier (see <see cref="Prepare"/>); on the window's thread.</summary>
+    public TextPainter(PreparedFont prepared, string fontPath, Action<string> reportProblem)
     {
         fonts = new Font[AtlasSizes.Length];
-        if (File.Exists(fontPath))
+        if (prepared.ToFonts() is { } loaded)
         {
-            var codepoints = Codepoints();
+            loaded.CopyTo(fonts, 0);
             ownsFonts = true;
-            for (var i = 0; i < AtlasSizes.Length; i++)
+            foreach (var font in fonts)
             {
-                fonts[i] = Raylib.LoadFontEx(fontPath, AtlasSizes[i], codepoints, codepoints.Length);
-                ownsFonts &= Raylib.IsFontValid(fonts[i]) && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id;
+                ownsFonts &= Raylib.IsFontValid(font) && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
             }
 
             if (!ownsFonts)
@@ -123,6 +128,9 @@ internal sealed unsafe class TextPainter : IDisposable
             }
         }
     }
+
+    /// <summary>Rasterises the game's font at the atlas sizes: processor work alone, for a worker while the window opens.</summary>
+    public static PreparedFont Prepare(string fontPath) => PreparedFont.Load(fontPath, AtlasSizes, Codepoints());
 
     /// <summary>Draws a line of text with no label, such as the error screen's.</summary>
     public void DrawPlain(string text, Vector2 at, float size, Color colour)

@@ -20,6 +20,8 @@ internal sealed class DesktopHost
     public const string FirstFrameLine = "first frame drawn";
     public const int AlreadyRunningExitCode = 3;
 
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
+
     /// <summary>The log line of a scene built and started, before the first frame that shows it.</summary>
     public static string SceneLoadedLine(string scene) => $"scene '{scene}' loaded";
 
@@ -29,6 +31,7 @@ internal sealed class DesktopHost
     private readonly Action<World> buildFirstScene;
     private readonly IDebugLog log;
     private Task<World>? starting;
+    private Task<PreparedFont>? font;
 
     public DesktopHost(HostSettings settings, DataFolder data, string firstScene, Action<World> buildFirstScene)
     {
@@ -54,7 +57,11 @@ internal sealed class DesktopHost
 
             // The world is built on a worker while the window opens; nothing here touches it until the build has ended.
             starting = data.IsInUse ? null : Task.Run(StartWorld);
+            NativeHeap.KeepFreedMemory();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+            // The font's atlases are rasterised on a worker too; only their textures wait for the window.
+            font = Task.Run(() => TextPainter.Prepare(FontPath));
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, WindowTitle);
         }
@@ -105,8 +112,7 @@ internal sealed class DesktopHost
 
     private int Loop()
     {
-        var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFile.Name);
-        using var text = new TextPainter(fontPath, log.Warning);
+        using var text = new TextPainter(font!.GetAwaiter().GetResult(), FontPath, log.Warning);
         using var target = FrameTarget.Open(settings.Antialiasing, log);
         using var scene = new SceneRenderer();
         if (!scene.IsShaderReady)

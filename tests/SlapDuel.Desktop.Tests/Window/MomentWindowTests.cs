@@ -104,20 +104,25 @@ public sealed class MomentWindowTests
         var win = new Moment("final win", plan.Frames, null);
         var confetti = plan.World.FindObject(CameraRig.ConfettiName)!;
         Assert.True(confetti.ActiveInHierarchy);
-        var pieces = new List<Vector2>();
-        foreach (var piece in confetti.Children)
+        // The pieces drawn beside the win panel (those behind it are cut away).
+        var pieces = new List<(Vector2 Centre, Colour Colour)>();
+        foreach (var piece in confetti.Children.Select(c => c.GetComponent<UiImage>()!))
         {
-            pieces.Add(piece.GetComponent<UiImage>()!.ComputeRect().Centre);
+            var r = piece.ComputeRect();
+            if (r.Width > 0f && r.Height > 0f)
+            {
+                pieces.Add((r.Centre, piece.Colour));
+            }
         }
 
+        Assert.NotEmpty(pieces);
         using var run = Shoot(plan, saved, [win]);
         var picture = run.Screenshot(win.Frame);
         AssertGroundToTheBottom(picture, win.Name);
 
         // Under the win screen's veil the pieces' colours would be dimmed; over it they keep their own.
-        var colours = confetti.Children.Select(c => c.GetComponent<UiImage>()!.Colour).ToList();
-        var bright = pieces.Where((p, i) => p.X is > 20f and < 1060f && p.Y is > 20f and < 1900f && Picture.Near(picture.AtCanvas(p.X, p.Y), colours[i], 40)).Count();
-        Assert.True(bright >= pieces.Count / 3, $"only {bright} of {pieces.Count} confetti pieces show in their own colour");
+        var bright = pieces.Count(p => p.Centre.X is > 20f and < 1060f && p.Centre.Y is > 20f and < 1900f && Picture.Near(picture.AtCanvas(p.Centre.X, p.Centre.Y), p.Colour, 40));
+        Assert.True(bright >= pieces.Count / 3, $"only {bright} of the {pieces.Count} confetti pieces beside the win panel show in their own colour");
     }
 
     [WindowTheory]

@@ -32,7 +32,8 @@ public sealed class ScreenWindowTests
     {
         var shot = Shoot("Popups", 20);
 
-        var share = shot.ShareNear(new Rect(0f, 880f, 1080f, 300f), Colour.FromHex("#FF3B1F"), 20);
+        // Without the fight camera the popups take the wide view's places: the numbers on the right, over the opponent.
+        var share = shot.ShareNear(new Rect(540f, 700f, 540f, 500f), Colour.FromHex("#FF3B1F"), 20);
         Assert.True(share > 0.01f, $"only {share:P1} of the popups' area has the critical colour");
     }
 

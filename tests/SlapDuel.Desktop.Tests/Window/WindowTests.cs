@@ -12,7 +12,7 @@ public sealed class WindowTests
     private const int Frames = 12;
 
     [WindowFact]
-    public void Drawing_sample_scene_shows_sky_gradient_figures_and_title()
+    public void Drawing_sample_scene_shows_sky_gradient_fog_figures_and_title()
     {
         using var run = HostRun.Start(Frames, "--Test:Scene", DrawingSampleScene.Name);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
@@ -30,9 +30,17 @@ public sealed class WindowTests
             previous = now;
         }
 
+        // The ground fades into the fog with distance: far up the screen it is nearer the fog's colour than its own.
+        var near = shot.AtCanvas(40f, 1800f);
+        var far = shot.AtCanvas(40f, 760f);
+        var fog = Picture.ToBytes(DrawingSampleScene.SkyHorizon);
+        var fogged = (far.B - near.B) / (float)(fog.B - near.B);
+        Assert.True(fogged > 0.5f, $"the far ground {far} is not fogged towards {fog} from the near ground's {near}");
+
         var title = shot.ShareNear(DrawingSampleScene.TitleRect, DrawingSampleScene.TitleColour, 24);
         Assert.True(title > 0.08f, $"only {title:P1} of the title's rectangle has the title's colour");
         Assert.Contains($"scene '{DrawingSampleScene.Name}' loaded", run.LogText);
+        Assert.DoesNotContain("cannot be loaded", run.LogText);
     }
 
     [WindowFact]

@@ -56,7 +56,7 @@ public sealed class FramingTests
     [InlineData(BodyClips.KnockOutLight, true)]
     [InlineData(BodyClips.KnockOut, true)]
     [InlineData(BodyClips.KnockOutHeavy, true)]
-    public void Every_knock_reachlands_in_view(string knockOut, bool userDown)
+    public void Every_knock_out_lands_in_view(string knockOut, bool userDown)
     {
         var down = userDown ? Player("PlayerMale") : stage.Body("WrestlerMale");
 

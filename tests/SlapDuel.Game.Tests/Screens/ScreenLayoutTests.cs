@@ -27,10 +27,14 @@ public class ScreenLayoutTests
     private readonly UITextWithShadow[] numbers;
     private readonly UITextWithShadow[] words;
 
+    // Stands in for the fight camera's rig: the popups take their places from the view it is in.
+    private readonly SceneObject rig;
+
     public ScreenLayoutTests()
     {
         display = FightDisplayScreen.Build(fx.Canvas);
-        DamagePopupsScreen.Build(fx.Canvas);
+        rig = fx.World.CreateObject("Rig");
+        DamagePopupsScreen.Build(fx.Canvas, rig);
         var popups = new List<UITextWithShadow>();
         ScreenFixture.Child(fx.Canvas, "DamagePopups").GetComponentsInChildren(popups);
         numbers = popups.Where(p => p.Owner.Name.StartsWith("DamageNumber", StringComparison.Ordinal)).ToArray();
@@ -100,42 +104,47 @@ public class ScreenLayoutTests
             ("the opponent's fault row", Box(ScreenFixture.Child(fx.Canvas, "EnemyFaults").GetComponent<UiElement>()!)),
         };
 
-        // As at a foul's contact: the marker lights up as the number shows; the word follows at the number's play-next.
-        for (var fault = 0; fault < 2; fault++)
+        // As at a foul's contact: the marker lights up as the number shows; the word follows at the number's play-next;
+        // from every camera view, each with its own places.
+        foreach (var view in DamagePopupsScreen.Views)
         {
-            foreach (var number in numbers)
+            rig.LocalPosition = view;
+            for (var fault = 0; fault < 2; fault++)
             {
-                foreach (var word in words)
+                foreach (var number in numbers)
                 {
-                    display.UserFaults.ResetFault();
-                    display.EnemyFaults.ResetFault();
-                    fx.Frames(1);
-                    display.UserFaults.ActivateFault(fault);
-                    display.EnemyFaults.ActivateFault(fault);
-                    number.OnPlayNextAnimation = () => word.Set(WidestWord, Colour.White, Colour.Black);
-                    number.Set(WidestNumber, Colour.White, Colour.Black);
-                    for (var frame = 0; frame < 150; frame++)
+                    foreach (var word in words)
                     {
+                        display.UserFaults.ResetFault();
+                        display.EnemyFaults.ResetFault();
                         fx.Frames(1);
-                        var texts = Shown(number, word);
-                        foreach (var marker in Markers())
+                        display.UserFaults.ActivateFault(fault);
+                        display.EnemyFaults.ActivateFault(fault);
+                        number.OnPlayNextAnimation = () => word.Set(WidestWord, Colour.White, Colour.Black);
+                        number.Set(WidestNumber, Colour.White, Colour.Black);
+                        for (var frame = 0; frame < 150; frame++)
                         {
+                            fx.Frames(1);
+                            var texts = Shown(number, word);
+                            foreach (var marker in Markers())
+                            {
+                                foreach (var (what, box) in texts)
+                                {
+                                    Assert.False(Overlap(marker, box), $"from {view}, frame {frame}: a fault marker {marker} covers {what} {box}");
+                                }
+                            }
+
+                            if (texts.Count == 2)
+                            {
+                                Assert.False(Overlap(texts[0].Box, texts[1].Box), $"from {view}, frame {frame}: the number {texts[0].Box} and the word {texts[1].Box} overlap");
+                            }
+
                             foreach (var (what, box) in texts)
                             {
-                                Assert.False(Overlap(marker, box), $"frame {frame}: a fault marker {marker} covers {what} {box}");
-                            }
-                        }
-
-                        if (texts.Count == 2)
-                        {
-                            Assert.False(Overlap(texts[0].Box, texts[1].Box), $"frame {frame}: the number {texts[0].Box} and the word {texts[1].Box} overlap");
-                        }
-
-                        foreach (var (what, box) in texts)
-                        {
-                            foreach (var (info, infoBox) in fixedInfo)
-                            {
-                                Assert.False(Overlap(box, infoBox), $"frame {frame}: {what} {box} covers {info} {infoBox}");
+                                foreach (var (info, infoBox) in fixedInfo)
+                                {
+                                    Assert.False(Overlap(box, infoBox), $"from {view}, frame {frame}: {what} {box} covers {info} {infoBox}");
+                                }
                             }
                         }
                     }
