@@ -182,8 +182,7 @@ public sealed class JsonFilePreferences : IPreferences
         if (sideChanged)
         {
             sideChanged = false;
-            var sideEntries = SideEntries();
-            writer.Post(SideFilePath, () => Write(SideFilePath, sideEntries));
+            PostWrite(SideFilePath, SideEntries());
         }
 
         var entries = Entries(values);
@@ -193,7 +192,7 @@ public sealed class JsonFilePreferences : IPreferences
             lastWriteFailed = false;
         }
 
-        writer.Post(path, () => Write(path, entries));
+        PostWrite(path, entries);
     }
 
     /// <summary>Writes the pending changes, if any, and waits for the disk. Returns false when the file could not be written.</summary>
@@ -217,6 +216,10 @@ public sealed class JsonFilePreferences : IPreferences
             dirty = true;
         }
     }
+
+    // A method of its own: a lambda in the caller would have its captured state made at every call, every frame,
+    // even when there is nothing to write.
+    private void PostWrite(string target, PreferenceEntry[] entries) => writer.Post(target, () => Write(target, entries));
 
     private void Write(string target, PreferenceEntry[] entries)
     {

@@ -36,7 +36,11 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game; its HTTP goes through a proxy at <paramref name="proxy"/>, so it reaches nothing else.</summary>
-    public static GameProcess Start(string display, string dataFolder, string proxy, params string[] extraArgs)
+    public static GameProcess Start(string display, string dataFolder, string proxy, params string[] extraArgs) =>
+        Start(display, dataFolder, proxy, new Dictionary<string, string>(), extraArgs);
+
+    /// <summary>As above, with these variables added to the game's environment.</summary>
+    public static GameProcess Start(string display, string dataFolder, string proxy, IReadOnlyDictionary<string, string> environment, params string[] extraArgs)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Directory.Exists(dataFolder) ? dataFolder : Path.GetTempPath() };
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
@@ -63,6 +67,11 @@ public sealed class GameProcess : IDisposable
 
         start.Environment.Remove("no_proxy");
         start.Environment.Remove("NO_PROXY");
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         var game = new GameProcess(new Process { StartInfo = start });
         game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
         game.process.ErrorDataReceived += (_, e) => game.Add(e.Data);

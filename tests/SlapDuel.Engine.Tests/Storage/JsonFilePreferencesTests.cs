@@ -74,6 +74,29 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
+
+    [Fact]
+    public void HandingOverAFrameWithNothingChangedAllocatesNothing()
+    {
+        // The host hands the store over at the end of every frame; what it makes then is garbage that piles up in an
+        // idle game for hours before the collector's first run.
+        var store = Open();
+        store.SetInt("coins", 1);
+        Assert.True(store.Flush());
+        store.FlushInBackground();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            store.FlushInBackground();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        store.SetInt("coins", 2);
+        store.FlushInBackground();
+        Assert.True(store.Flush());
+        Assert.Equal(2, Open().GetInt("coins"));
+    }
     [Theory]
     [InlineData("")]
     [InlineData("{\"coins\": 4")]

@@ -17,6 +17,14 @@ public sealed class TestHttpServer : IDisposable
     private readonly ConcurrentQueue<Received> received = new();
     private readonly Task loop;
 
+    static TestHttpServer()
+    {
+        // Hundreds of tests start at once and many of them block a pool thread while they wait; with the pool's usual
+        // floor the server's answers and the game's requests queued behind them for seconds and missed their time-outs.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(System.Math.Max(workers, 64), System.Math.Max(completions, 64));
+    }
+
     public TestHttpServer()
     {
         listener.Start();
