@@ -24,6 +24,11 @@ public static class Program
             return PictureRun.Run(args[1], args[2], args[3].Split(',').Select(f => int.Parse(f, CultureInfo.InvariantCulture)).ToArray());
         }
 
+        if (args.Length == 2 && args[0] == HeadlessRun.Mode)
+        {
+            return HeadlessRun.Run(args[1]);
+        }
+
         if (args.Length == 1 && args[0] == "--micro")
         {
             BenchmarkRunner.Run<FrameBenchmarks>();
@@ -35,7 +40,7 @@ public static class Program
         Console.Error.WriteLine("engine frame...");
         EngineAllocation.Measure(report);
         Console.Error.WriteLine("headless game...");
-        HeadlessFigures.Measure(report);
+        HeadlessRun.Measure(report);
 
         try
         {

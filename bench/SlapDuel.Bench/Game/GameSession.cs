@@ -7,6 +7,7 @@ using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Presentation.Control;
+using SlapDuel.Services.Ads;
 using SlapDuel.Services.Config;
 
 namespace SlapDuel.Bench.Game;
@@ -43,7 +44,8 @@ internal sealed class GameSession
 
     public IReadOnlyList<string> Errors => log.Errors;
 
-    public static GameSession Start(int seed)
+    /// <param name="online">Whether the internet probe finds the machine online (the downloads fail all the same).</param>
+    public static GameSession Start(int seed, bool online = false)
     {
         var log = new ProblemLog();
         var clock = new FrameClockTime(1_800_000_000);
@@ -55,6 +57,11 @@ internal sealed class GameSession
             Preferences = new MemoryPreferences(),
         });
         world.Services.Register(OfflineServices());
+        if (online)
+        {
+            world.Services.Register<IInternetProbe>(new AnsweringProbe());
+        }
+
         var analytics = Path.Combine(Path.GetTempPath(), "slapduel-bench-analytics.jsonl");
         File.Delete(analytics);
         world.Services.Register(new AnalyticsService(analytics, log, clock));

@@ -12,7 +12,8 @@ internal static class HeadlessFigures
     private const string FightGroup = "Fight frame";
     private const int MaxTournamentFrames = 60 * 60 * 60;
     private const int FightFrames = 600;
-    private const int MaxWarmUpTournaments = 50;
+    private const int SettleFrames = 50;
+    private const int MaxWarmUpTournaments = 500;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(4);
 
     public static void Measure(BenchReport report)
@@ -57,7 +58,9 @@ internal static class HeadlessFigures
     private static void MeasureFight(BenchReport report)
     {
         // Steady state: the second round's fight, once the meter is up; the tournaments before warmed the code up.
-        var session = GameSession.Start(seed: 3);
+        // Online as far as the probe knows: offline, the game probes again every 30 seconds of play, and a probe's
+        // request is made on the main thread, in whichever frame it falls.
+        var session = GameSession.Start(seed: 3, online: true);
         var frames = 0;
         while (frames < MaxTournamentFrames && (session.Progress.GetRound < 2 || !session.IsAiming))
         {
@@ -76,6 +79,14 @@ internal static class HeadlessFigures
         for (var n = -999; n <= 4999; n++)
         {
             NumberText.Of(n);
+        }
+
+        // The services' answers come from other threads and are handled in a frame, some milliseconds after they were
+        // asked for, which at this speed is hundreds of frames: those still in flight come in now, in frames of no time.
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            session.World.Step(0f);
+            Thread.Sleep(1);
         }
 
         var ticks = new long[FightFrames];

@@ -9,7 +9,7 @@ namespace SlapDuel.Bench.Report;
 /// <summary>The figures of one run, printed as a table and written as JSON.</summary>
 internal sealed class BenchReport
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
+    public static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -19,6 +19,10 @@ internal sealed class BenchReport
 
     private readonly List<Figure> figures = new();
     private readonly List<string> problems = new();
+
+    public IReadOnlyList<Figure> Figures => figures;
+
+    public IReadOnlyList<string> Problems => problems;
 
     public void Add(string group, string name, double value, string unit, Budget? budget = null, string note = "")
     {

@@ -117,6 +117,9 @@ internal static class WindowFigures
         }
 
         start.Environment["DISPLAY"] = display;
+
+        // As the game's own program runs: each method compiled once, none again mid-game.
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

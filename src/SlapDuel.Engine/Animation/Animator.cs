@@ -19,7 +19,6 @@ public sealed class Animator : Component
     private int[][] trackBindings = [];
     private int[][] bindingTracks = [];
     private Vector4[] applied = [];
-    private Vector4[] written = [];
     private Vector4[] snapshot = [];
     private Vector4[] entry = [];
     private int[] segments = [];
@@ -152,7 +151,7 @@ public sealed class Animator : Component
         for (var b = 0; b < bindings.Length; b++)
         {
             applied[b] = bindings[b].Default;
-            bindings[b].Write(applied[b], out written[b]);
+            bindings[b].Write(applied[b]);
         }
 
         ResetParameters();
@@ -412,10 +411,10 @@ public sealed class Animator : Component
         // one that the property still holds is not written again.
         for (var b = 0; b < bindings.Length; b++)
         {
-            if (pose[b] != applied[b] || !bindings[b].Holds(in written[b]))
+            if (pose[b] != applied[b] || !bindings[b].Holds(in applied[b]))
             {
                 applied[b] = pose[b];
-                bindings[b].Write(pose[b], out written[b]);
+                bindings[b].Write(pose[b]);
             }
         }
     }
@@ -476,7 +475,6 @@ public sealed class Animator : Component
         }
 
         applied = new Vector4[bindings.Length];
-        written = new Vector4[bindings.Length];
         snapshot = new Vector4[bindings.Length];
         entry = new Vector4[bindings.Length];
         segments = new int[bindings.Length];
@@ -486,8 +484,6 @@ public sealed class Animator : Component
         {
             applied[b] = bindings[b].Default;
             entry[b] = applied[b];
-            // Held by no property, so the first pose is written in full.
-            written[b] = new Vector4(float.NaN);
         }
     }
 

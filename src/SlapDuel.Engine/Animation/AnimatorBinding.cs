@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.UI;
@@ -86,23 +87,22 @@ internal readonly struct AnimatorBinding
             return Vector4.Lerp(from, to, weight);
         }
 
-        var q = Quaternion.Slerp(new Quaternion(from.X, from.Y, from.Z, from.W), new Quaternion(to.X, to.Y, to.Z, to.W), weight);
+        // Normalised here, where rounding could build up over fades that start from a blend: the rotations a clip
+        // gives are of unit length already, so every rotation is written as it comes.
+        var q = Quaternion.Normalize(Quaternion.Slerp(new Quaternion(from.X, from.Y, from.Z, from.W), new Quaternion(to.X, to.Y, to.Z, to.W), weight));
         return new Vector4(q.X, q.Y, q.Z, q.W);
     }
 
-    /// <summary>Sets the property to <paramref name="value"/> (in blend form); <paramref name="held"/> is what it now holds, in the same form.</summary>
-    public void Write(in Vector4 value, out Vector4 held)
+    /// <summary>Sets the property to <paramref name="value"/> (in blend form, a rotation of unit length).</summary>
+    public void Write(in Vector4 value)
     {
-        held = value;
         switch (Property)
         {
             case TrackProperty.Position:
                 target.LocalPosition = new Vector3(value.X, value.Y, value.Z);
                 break;
             case TrackProperty.Rotation:
-                var q = Quaternion.Normalize(new Quaternion(value.X, value.Y, value.Z, value.W));
-                target.LocalRotation = q;
-                held = new Vector4(q.X, q.Y, q.Z, q.W);
+                target.LocalRotation = new Quaternion(value.X, value.Y, value.Z, value.W);
                 break;
             case TrackProperty.Scale:
                 target.LocalScale = new Vector3(value.X, value.Y, value.Z);
@@ -122,25 +122,30 @@ internal readonly struct AnimatorBinding
         }
     }
 
-    /// <summary>Whether the property still holds <paramref name="written"/>, as <see cref="Write"/> returned it.</summary>
-    public bool Holds(in Vector4 written)
+    /// <summary>Whether the property still holds <paramref name="value"/>, as <see cref="Write"/> leaves it.</summary>
+    /// <remarks>
+    /// Part of the animator's frame loop, so compiled with it: on its own the runtime may leave it unoptimised for
+    /// seconds of play when it was seldom called before (in a scene whose values all move).
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Holds(in Vector4 value)
     {
         switch (Property)
         {
             case TrackProperty.Position:
-                return target.LocalPosition == new Vector3(written.X, written.Y, written.Z);
+                return target.LocalPosition == new Vector3(value.X, value.Y, value.Z);
             case TrackProperty.Rotation:
-                return target.LocalRotation == new Quaternion(written.X, written.Y, written.Z, written.W);
+                return target.LocalRotation == new Quaternion(value.X, value.Y, value.Z, value.W);
             case TrackProperty.Scale:
-                return target.LocalScale == new Vector3(written.X, written.Y, written.Z);
+                return target.LocalScale == new Vector3(value.X, value.Y, value.Z);
             case TrackProperty.FieldOfView:
-                return camera!.FieldOfView == written.X;
+                return camera!.FieldOfView == value.X;
             case TrackProperty.Colour:
-                return ReadColour() == new Colour(written.X, written.Y, written.Z, written.W);
+                return ReadColour() == new Colour(value.X, value.Y, value.Z, value.W);
             case TrackProperty.Alpha:
-                return ReadColour().A == written.X;
+                return ReadColour().A == value.X;
             default:
-                return element!.AnchoredPosition == new Vector2(written.X, written.Y);
+                return element!.AnchoredPosition == new Vector2(value.X, value.Y);
         }
     }
 

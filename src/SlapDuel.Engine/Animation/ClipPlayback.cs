@@ -112,32 +112,16 @@ internal sealed class ClipPlayback
     /// <summary>Euler degrees (yaw about Y, pitch about X, roll about Z) as a quaternion.</summary>
     public static Vector4 ToQuaternion(Vector4 degrees)
     {
-        var pitch = degrees.X * ToRadians;
-        var yaw = degrees.Y * ToRadians;
-        var roll = degrees.Z * ToRadians;
-
-        // Most keyed turns are about one axis: one sine and cosine then give the same quaternion, to rounding, as the
-        // three the general case takes.
-        if (pitch == 0f && yaw == 0f)
-        {
-            var (s, c) = MathF.SinCos(roll * 0.5f);
-            return new Vector4(0f, 0f, s, c);
-        }
-
-        if (yaw == 0f && roll == 0f)
-        {
-            var (s, c) = MathF.SinCos(pitch * 0.5f);
-            return new Vector4(s, 0f, 0f, c);
-        }
-
-        if (pitch == 0f && roll == 0f)
-        {
-            var (s, c) = MathF.SinCos(yaw * 0.5f);
-            return new Vector4(0f, s, 0f, c);
-        }
-
-        var q = Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll);
-        return new Vector4(q.X, q.Y, q.Z, q.W);
+        // Most keyed turns are about one or two axes: an axis that does not turn needs no sine and cosine. Scalar sines
+        // also keep this off the runtime's vector sine, which is compiled for speed only seconds into play.
+        var (sp, cp) = degrees.X == 0f ? (0f, 1f) : MathF.SinCos(degrees.X * ToRadians * 0.5f);
+        var (sy, cy) = degrees.Y == 0f ? (0f, 1f) : MathF.SinCos(degrees.Y * ToRadians * 0.5f);
+        var (sr, cr) = degrees.Z == 0f ? (0f, 1f) : MathF.SinCos(degrees.Z * ToRadians * 0.5f);
+        return new Vector4(
+            (cy * sp * cr) + (sy * cp * sr),
+            (sy * cp * cr) - (cy * sp * sr),
+            (cy * cp * sr) - (sy * sp * cr),
+            (cy * cp * cr) + (sy * sp * sr));
     }
 
     /// <summary>Whether the span from a key to the next one stays at the first key's value all the way.</summary>
