@@ -18,12 +18,12 @@ internal static class HeadlessFigures
 
     public static void Measure(BenchReport report)
     {
-        // The runtime compiles hot code again, optimised, in the background, and goes on doing so for a few seconds of
-        // play: tournaments are played for a while first, so the one measured runs the code in its final form.
+        // A method is compiled the first time it runs, and some run only in a game of the measured seed: tournaments
+        // are played for a while first, that one among them, so the one measured runs compiled code only.
         var warmUp = Stopwatch.StartNew();
         for (var i = 0; i < MaxWarmUpTournaments && warmUp.Elapsed < WarmUpTime; i++)
         {
-            PlayTournament(seed: 2, out _, out _, out _);
+            PlayTournament(seed: i % 2 == 0 ? 1 : 2, out _, out _, out _);
         }
 
         if (!PlayTournament(seed: 1, out var frames, out var wall, out var session))

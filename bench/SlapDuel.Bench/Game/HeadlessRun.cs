@@ -5,8 +5,9 @@ using SlapDuel.Bench.Report;
 namespace SlapDuel.Bench.Game;
 
 /// <summary>
-/// The headless figures, measured in a process of their own: the runtime compiles hot code again from what it saw
-/// running, and after the engine frame's scene it had compiled the engine for that scene, not for the game.
+/// The headless figures, measured in a process of their own that compiles as the game's program does, each method once:
+/// in the benchmark's process the runtime compiles hot code again from what it saw running, and after the engine
+/// frame's scene it had compiled the engine for that scene, not for the game.
 /// </summary>
 internal static class HeadlessRun
 {
@@ -30,6 +31,7 @@ internal static class HeadlessRun
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Mode);
         start.ArgumentList.Add(resultPath);
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
