@@ -27,7 +27,7 @@ public sealed class FightAllocationTests : IDisposable
         // From tournament 2 on the meter does not wait for a purchase; the first fight warms every path up.
         var preferences = new MemoryPreferences();
         preferences.SetInt("tournament", 2);
-        var log = new QuietLog();
+        var log = new QuietLog("isInternetAvailable", "configuration download");
         var clock = new SteppedClock();
         var world = new World(new WorldOptions { Log = log, Clock = clock, Random = new SeededRandom(3), Preferences = preferences });
         world.Services.Register(new AdNetwork(world, new AdNetworkSettings { LoadLatencySeconds = 0f }));
@@ -40,9 +40,11 @@ public sealed class FightAllocationTests : IDisposable
         world.LoadScene(MainScene.Name);
         var player = new Player(world);
         var progress = new PlayerProgressStore(preferences);
-        for (var i = 0; i < 50; i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!log.SawAll)
         {
             // The probe's and the download's answers come from other threads, and are handled before the fights.
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "the probe's or the download's answer never came");
             world.Step(0f);
             Thread.Sleep(1);
         }
