@@ -28,29 +28,37 @@ internal sealed class LitFogShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    // One light for both programs, so a shape looks the same whichever of them draws it.
+    private const string Lighting = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
         uniform vec3 lightDir;
         uniform float ambient;
+        vec3 Lit(vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            float direct = max(dot(n, -lightDir), 0.0);
+            // Faces turned to the sky get a little more of the ambient than faces turned to the ground.
+            float hemisphere = 0.8 + 0.2 * n.y;
+            float light = ambient * hemisphere + (1.0 - ambient) * direct;
+            return colDiffuse.rgb * light;
+        }
+
+        """;
+
+    private const string FragmentSource = Lighting + """
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec3 viewPos;
         uniform vec3 fogColour;
         uniform float fogStart;
         uniform float fogEnd;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float direct = max(dot(n, -lightDir), 0.0);
-            // Faces turned to the sky get a little more of the ambient than faces turned to the ground.
-            float hemisphere = 0.8 + 0.2 * n.y;
-            float light = ambient * hemisphere + (1.0 - ambient) * direct;
-            vec3 lit = colDiffuse.rgb * light;
             float distance = length(viewPos - fragPosition);
             float clear = clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-            finalColor = vec4(mix(fogColour, lit, clear), colDiffuse.a);
+            finalColor = vec4(mix(fogColour, Lit(fragNormal), clear), colDiffuse.a);
         }
         """;
 
@@ -68,20 +76,12 @@ internal sealed class LitFogShader : IDisposable
         }
         """;
 
-    private const string ClearFragmentSource = """
-        #version 330
+    private const string ClearFragmentSource = Lighting + """
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform float ambient;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float direct = max(dot(n, -lightDir), 0.0);
-            float hemisphere = 0.8 + 0.2 * n.y;
-            float light = ambient * hemisphere + (1.0 - ambient) * direct;
-            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+            finalColor = vec4(Lit(fragNormal), colDiffuse.a);
         }
         """;
 
