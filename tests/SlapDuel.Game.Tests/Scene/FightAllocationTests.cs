@@ -1,14 +1,9 @@
-using SlapDuel.Content;
-using SlapDuel.Engine.Ads;
-using SlapDuel.Engine.Analytics;
-using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
 using SlapDuel.Engine.UI;
 using SlapDuel.Logic.Progress;
 using SlapDuel.Presentation.Control;
 using SlapDuel.Presentation.Text;
-using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Scene;
 
@@ -29,15 +24,8 @@ public sealed class FightAllocationTests : IDisposable
         preferences.SetInt("tournament", 2);
         var log = new QuietLog("isInternetAvailable", "configuration download");
         var clock = new SteppedClock();
-        var world = new World(new WorldOptions { Log = log, Clock = clock, Random = new SeededRandom(3), Preferences = preferences });
-        world.Services.Register(new AdNetwork(world, new AdNetworkSettings { LoadLatencySeconds = 0f }));
-        world.Services.Register(new AnalyticsService(analytics, log, clock));
-        world.Services.Register(new EncryptedPreferences());
         // Online: offline, the game probes again every 30 seconds, and a probe is work of its own.
-        world.Services.Register<IInternetProbe>(new FixedInternetProbe(true));
-        world.Services.Register(new HttpClient(new ConfigServerStub(null)));
-        MainScene.Register(world);
-        world.LoadScene(MainScene.Name);
+        var world = QuietMainScene.Load(log, clock, preferences, seed: 3, online: true, analytics);
         var player = new Player(world);
         var progress = new PlayerProgressStore(preferences);
         var waited = System.Diagnostics.Stopwatch.StartNew();

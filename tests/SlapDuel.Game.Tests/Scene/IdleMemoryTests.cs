@@ -1,10 +1,5 @@
-using SlapDuel.Content;
-using SlapDuel.Engine.Ads;
-using SlapDuel.Engine.Analytics;
-using SlapDuel.Engine.Math;
 using SlapDuel.Engine.Scenes;
 using SlapDuel.Engine.Storage;
-using SlapDuel.Services.Ads;
 
 namespace SlapDuel.Game.Tests.Scene;
 
@@ -23,14 +18,7 @@ public sealed class IdleMemoryTests : IDisposable
         // without a network.
         var clock = new SteppedClock();
         var log = new QuietLog();
-        var world = new World(new WorldOptions { Log = log, Clock = clock, Random = new SeededRandom(5), Preferences = new MemoryPreferences() });
-        world.Services.Register(new AdNetwork(world, new AdNetworkSettings { LoadLatencySeconds = 0f }));
-        world.Services.Register(new AnalyticsService(analytics, log, clock));
-        world.Services.Register(new EncryptedPreferences());
-        world.Services.Register<IInternetProbe>(new FixedInternetProbe(false));
-        world.Services.Register(new HttpClient(new ConfigServerStub(null)));
-        MainScene.Register(world);
-        world.LoadScene(MainScene.Name);
+        var world = QuietMainScene.Load(log, clock, new MemoryPreferences(), seed: 5, online: false, analytics);
         Run(world, clock, minutes: 1);
         var before = HeapAfterFullCollection();
 
